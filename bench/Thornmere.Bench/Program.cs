@@ -1,0 +1,22 @@
+using Thornmere.Bench;
+
+var wanted = args.FirstOrDefault() ?? "";
+var all = typeof(Figure).Assembly.GetTypes()
+    .Where(type => type.IsSubclassOf(typeof(Figure)) && !type.IsAbstract)
+    .Select(type => (Figure)Activator.CreateInstance(type)!)
+    .OrderBy(figure => figure.Name, StringComparer.Ordinal)
+    .ToList();
+var chosen = all.FindAll(figure => figure.Name.Contains(wanted, StringComparison.Ordinal));
+if (chosen.Count == 0)
+{
+    Console.Error.WriteLine($"No figure is called '{wanted}'. There are: {string.Join(", ", all.Select(f => f.Name))}");
+    return 1;
+}
+
+foreach (var figure in chosen)
+{
+    var value = figure.Measure();
+    var verdict = figure.Target.IsMetBy(value) ? "" : "  MISSED";
+    Console.WriteLine($"{figure.Name,-32} {value,12:0.###} {figure.Unit,-10} target {figure.Target}{verdict}");
+}
+return 0;
