@@ -1,0 +1,4 @@
+namespace Thornmere.Engine;
+
+/// <summary>Data that objects share and that usually comes from a bundle: a picture, a sound, a text.</summary>
+public abstract class Asset : EngineObject;

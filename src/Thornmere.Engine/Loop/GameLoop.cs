@@ -1,0 +1,68 @@
+namespace Thornmere.Engine;
+
+/// <summary>Starts the engine, runs its frames and shuts it down.</summary>
+public static class GameLoop
+{
+    static GameLoop() => ProcessState.OnReset(() => (Mailbox, IsPaused, QuitRequested) = (new Mailbox(), false, false));
+
+    public static Mailbox Mailbox { get; private set; } = new();
+
+    /// <summary>Whether the application is in the background. Whoever drives the loop runs no frames meanwhile.</summary>
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>Whether the game has asked to end; whoever drives the loop then calls <see cref="Stop"/>.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Begins an empty world on the given machine; whatever an earlier world left in statics is reset.</summary>
+    public static void Start(IPlatform platform)
+    {
+        ProcessState.Reset();
+        Platform.Current = platform;
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public static void Step()
+    {
+        Frame.Begin(Platform.Current.Clock.Tick());
+        Input.Poll(Platform.Current.Input);
+        Mailbox.Deliver();
+
+        Component.StartNewcomers();
+
+        while (Frame.TakePhysicsStep())
+        {
+            Scheduler.Resume(ResumePoint.PhysicsStep);
+        }
+
+        Component.UpdateAll();
+        Scheduler.Resume(ResumePoint.AfterUpdate);
+
+        Component.LateUpdateAll();
+
+        Component.AfterLayoutAll();
+        FrameComposer.DrawFrame();
+
+        Scheduler.Resume(ResumePoint.EndOfFrame);
+        EngineObject.DestroyRequested();
+        Platform.Current.Display.Present();
+    }
+
+    /// <summary>Tells the running components that the application went to the background or came back.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+
+        IsPaused = paused;
+        Component.AnnounceSuspension(paused);
+    }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Tells the components that the application ends, then destroys every object.</summary>
+    public static void Stop()
+    {
+        Component.AnnounceQuit();
+        Scenes.DestroyAll();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Thornmere.Engine;
+
+/// <summary>A display that draws nothing: its pictures are blank, and it keeps the frame's list to be looked at.</summary>
+public sealed class HeadlessDisplay : IDisplay
+{
+    /// <summary>The list that was drawn last.</summary>
+    public DrawList LastList { get; private set; } = new();
+
+    public void Draw(DrawList list) => LastList = list;
+
+    public void Present() { }
+
+    public Texture Read(RenderTexture? target) =>
+        new(target?.Width ?? Screen.Resolution.Width, target?.Height ?? Screen.Resolution.Height);
+
+    public bool Supports(Shader shader) => true;
+
+    public void Release(Asset asset) { }
+}
