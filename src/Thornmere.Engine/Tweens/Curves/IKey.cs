@@ -4,16 +4,28 @@ namespace Thornmere.Engine;
 internal interface IKey
 {
     float Time { get; }
-
-    /// <summary>The pacing of the way from this key to the next.</summary>
-    Ease Ease { get; }
 }
 
 /// <summary>The search that curves, gradients and animation tracks share.</summary>
 internal static class KeySearch
 {
+    /// <summary>The time of the last key; 0 without any.</summary>
+    public static float End<T>(this T[] keys) where T : IKey => keys.Length == 0 ? 0 : keys[^1].Time;
+
+    public static float At(this CurveKey[] keys, float time)
+    {
+        var (from, to, share) = keys.Around(time);
+        return float.Lerp(from.Value, to.Value, from.Ease.At(share));
+    }
+
+    public static Color At(this GradientKey[] keys, float time)
+    {
+        var (from, to, share) = keys.Around(time);
+        return Color.Lerp(from.Color, to.Color, share);
+    }
+
     /// <summary>
-    /// The keys on both sides of a time and the eased share of the way between them. Beyond either end, both are
+    /// The keys on both sides of a time and the share of the way between them. Beyond either end, both are
     /// the outermost key. The keys are in order of time, and there is at least one.
     /// </summary>
     public static (T From, T To, float Share) Around<T>(this T[] keys, float time) where T : IKey
@@ -27,6 +39,6 @@ internal static class KeySearch
             return (from, from, 0);
 
         var to = keys[next];
-        return (from, to, from.Ease.At((time - from.Time) / (to.Time - from.Time)));
+        return (from, to, (time - from.Time) / (to.Time - from.Time));
     }
 }
