@@ -31,11 +31,14 @@ public static class GameLoop
 
         while (Frame.TakePhysicsStep())
         {
+            Contacts.Step();
             Scheduler.Resume(ResumePoint.PhysicsStep);
         }
 
         Component.UpdateAll();
         Scheduler.Resume(ResumePoint.AfterUpdate);
+
+        Tween.StepAll();
 
         Component.LateUpdateAll();
 
