@@ -1,0 +1,56 @@
+using System.Linq.Expressions;
+
+namespace Thornmere.Scripting;
+
+/// <summary>One way to call a member: its parameters, and what to do with the arguments once they are read.</summary>
+internal sealed class Overload(Parameter[] parameters, Func<Expression[], Expression> body, object? cacheKey = null)
+{
+    private Func<LuaStack, int>? _invoke;
+
+    public string Signature =>
+        $"({string.Join(", ", parameters.Where(p => p.Passing != Passing.Out).Select(p => TypeNames.Of(p.Type)))})";
+
+    /// <summary>How well the arguments fit; if they do not, which is the first at fault and what it should be.</summary>
+    public Fit Match(LuaStack stack, int count, out int index, out Converter? wanted)
+    {
+        var total = Fit.Exact;
+        index = 1;
+        wanted = null;
+        foreach (var parameter in parameters)
+        {
+            if (parameter.Passing == Passing.Out)
+                continue;
+            var isRest = parameter.Passing == Passing.Rest;
+            var fit = isRest ? MatchRest(parameter, stack, count, ref index) : parameter.Match(stack, index);
+            if (fit == Fit.None)
+            {
+                wanted = isRest ? parameter.ItemConverter : parameter.Converter;
+                return Fit.None;
+            }
+
+            total += (int)fit;
+            index++;
+        }
+
+        return index > count ? total : Fit.None;
+    }
+
+    /// <summary>Makes the call with arguments that match, pushes its results and gives their number.</summary>
+    public int Invoke(LuaStack stack) => (_invoke ??= CallCompiler.Compile(parameters, body, cacheKey))(stack);
+
+    private static Fit MatchRest(Parameter rest, LuaStack stack, int count, ref int index)
+    {
+        if (rest.IsGivenWhole(stack, index))
+            return rest.Converter.Match(stack, index);
+        var total = Fit.Close;
+        for (; index <= count; index++)
+        {
+            var fit = rest.ItemConverter.Match(stack, index);
+            if (fit == Fit.None)
+                return Fit.None;
+            total += (int)fit;
+        }
+
+        return total;
+    }
+}
