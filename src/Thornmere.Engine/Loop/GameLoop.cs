@@ -39,6 +39,7 @@ public static class GameLoop
         Scheduler.Resume(ResumePoint.AfterUpdate);
 
         Tween.StepAll();
+        Skeleton.AdvanceAll();
 
         Component.LateUpdateAll();
 
