@@ -40,6 +40,7 @@ public static class GameLoop
 
         Tween.StepAll();
         Skeleton.AdvanceAll();
+        Animator.StepAll();
 
         Component.LateUpdateAll();
 
