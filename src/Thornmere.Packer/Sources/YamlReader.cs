@@ -1,0 +1,77 @@
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace Thornmere.Packer;
+
+/// <summary>Reads YAML into values that remember their lines. Anchors, aliases and merge keys are expanded.</summary>
+internal sealed class YamlReader(string file, IParser parser)
+{
+    private const string MergeKey = "<<";
+
+    private readonly Dictionary<AnchorName, SourceValue> _anchors = [];
+
+    public static SourceValue Read(string file, string text)
+    {
+        var parser = new Parser(new StringReader(text));
+        try
+        {
+            parser.Consume<StreamStart>();
+            if (!parser.TryConsume<DocumentStart>(out _))
+                return new SourceText(new Place(file), "");
+
+            var value = new YamlReader(file, parser).ReadValue();
+            parser.Consume<DocumentEnd>();
+            parser.Consume<StreamEnd>();
+            return value;
+        }
+        catch (Exception error) when (error is YamlException or InvalidOperationException)
+        {
+            var line = (error as YamlException)?.Start.Line ?? parser.Current?.Start.Line ?? 1;
+            throw new Place(file, (int)line).Error($"this is not valid YAML: {error.Message}");
+        }
+    }
+
+    private SourceValue ReadValue()
+    {
+        var start = parser.Consume<ParsingEvent>();
+        var place = new Place(file, (int)start.Start.Line);
+        var value = start switch
+        {
+            Scalar scalar => new SourceText(place, scalar.Value, scalar.Style != ScalarStyle.Plain),
+            SequenceStart => ReadList(place),
+            MappingStart => ReadMap(place),
+            AnchorAlias alias => _anchors.GetValueOrDefault(alias.Value)
+                ?? throw place.Error($"there is no anchor '&{alias.Value}' above"),
+            _ => throw place.Error("expected a value"),
+        };
+        if (start is NodeEvent { Anchor.IsEmpty: false } anchored)
+            _anchors[anchored.Anchor] = value;
+        return value;
+    }
+
+    private SourceList ReadList(Place place)
+    {
+        var items = new List<SourceValue>();
+        while (!parser.TryConsume<SequenceEnd>(out _))
+            items.Add(ReadValue());
+        return new SourceList(place, items);
+    }
+
+    private SourceMap ReadMap(Place place)
+    {
+        var (pairs, merged) = (new List<SourcePair>(), new List<SourcePair>());
+        var keys = new HashSet<string>();
+        while (!parser.TryConsume<MappingEnd>(out _))
+        {
+            var key = ReadValue();
+            var pair = new SourcePair(key.Place, key.AsText(), ReadValue());
+            if (pair.Key == MergeKey)
+                merged.AddRange(pair.Value.AsMap().Pairs);
+            else if (keys.Add(pair.Key))
+                pairs.Add(pair);
+            else
+                throw key.Place.Error($"'{pair.Key}' is given twice");
+        }
+        return new SourceMap(place, [.. merged.Where(pair => keys.Add(pair.Key)), .. pairs]);
+    }
+}
