@@ -1,0 +1,93 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Thornmere.Engine;
+
+/// <summary>
+/// The contents of a bundle file: a zip of "kind/asset" entries and their "kind/asset#attachment" entries, whose
+/// comment holds a digest of it all and the bundle's name.
+/// </summary>
+public sealed record BundleData(string Name, IReadOnlyDictionary<string, byte[]> Entries)
+{
+    private const long MaxUnpackedBytes = 1L << 30;
+    private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    public static string EntryName(string kind, string asset, string? attachment = null) =>
+        attachment is null ? $"{kind}/{asset}" : $"{kind}/{asset}#{attachment}";
+
+    /// <summary>The whole file, prefix included. The same contents always give the same bytes.</summary>
+    public byte[] ToFile()
+    {
+        var zipped = new MemoryStream();
+        using (var zip = new ZipArchive(zipped, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            zip.Comment = $"{Digest()} {Name}";
+            foreach (var (name, bytes) in InOrder())
+            {
+                var isCompressed = name.EndsWith(".png", StringComparison.Ordinal);
+                var entry = zip.CreateEntry(name, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
+                entry.LastWriteTime = FixedTime;
+                using var stream = entry.Open();
+                stream.Write(bytes);
+            }
+        }
+        return [.. new byte[PackageLayout.BundlePrefix], .. zipped.ToArray()];
+    }
+
+    /// <summary>Null for a file that is missing or damaged. Safe on any thread.</summary>
+    internal static BundleData? ReadFile(string path, int offset)
+    {
+        try
+        {
+            return Read(File.ReadAllBytes(path), offset);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    internal static BundleData? Read(byte[] bytes, int offset)
+    {
+        try
+        {
+            using var zip = new ZipArchive(new MemoryStream(bytes, offset, bytes.Length - offset));
+            if (zip.Comment.Split(' ', 2) is not [var digest, var name])
+                return null;
+            if (zip.Entries.Sum(entry => entry.Length) > MaxUnpackedBytes)
+                return null;
+
+            var data = new BundleData(name, zip.Entries.ToDictionary(entry => entry.FullName, Unpack));
+            return data.Digest() == digest ? data : null;
+        }
+        catch (Exception error) when (error
+            is InvalidDataException or IOException or ArgumentException or NotSupportedException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    private static byte[] Unpack(ZipArchiveEntry entry)
+    {
+        var bytes = new byte[entry.Length];
+        using var stream = entry.Open();
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private IEnumerable<KeyValuePair<string, byte[]>> InOrder() =>
+        Entries.OrderBy(entry => entry.Key, StringComparer.Ordinal);
+
+    private string Digest()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes(Name));
+        foreach (var (name, bytes) in InOrder())
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes($"\n{name}\n{bytes.Length}\n"));
+            hash.AppendData(bytes);
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
+}

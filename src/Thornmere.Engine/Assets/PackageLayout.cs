@@ -1,0 +1,17 @@
+namespace Thornmere.Engine;
+
+/// <summary>The names that the packer and the running program must agree on.</summary>
+public static class PackageLayout
+{
+    /// <summary>The folder of the package that holds the bundles and the other shipped files.</summary>
+    public const string ContentFolder = "StreamingAssets";
+
+    public const string ManifestBundle = "StreamingAssets";
+    public const string ManifestAsset = "AssetBundleManifest";
+
+    /// <summary>The number of unread bytes in front of every bundle file.</summary>
+    public const int BundlePrefix = 23;
+
+    /// <summary>Where a bundle lies, relative to the package.</summary>
+    public static string PathOf(string bundle) => bundle == BuiltIn.BundleName ? bundle : $"{ContentFolder}/{bundle}";
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Thornmere.Packer;
+
+/// <summary>An SVG file: its size, the marks on its root element, and its pixels.</summary>
+public sealed class SvgSource
+{
+    private const int MaxSide = 4096;
+
+    private readonly SourceFile _file;
+    private readonly XElement _root;
+
+    public SvgSource(SourceFile file, float scale = 1)
+    {
+        _file = file;
+        _root = ParseRoot(file);
+        var box = Numbers("viewBox", 4);
+        Size = new Vector2(
+            Numbers("width", 1)?[0] ?? box?[2] ?? throw file.Place.Error("the picture needs a width or a viewBox"),
+            Numbers("height", 1)?[0] ?? box?[3] ?? throw file.Place.Error("the picture needs a height or a viewBox"));
+        Scale = Numbers("data-scale", 1)?[0] ?? scale;
+        Pivot = Numbers("data-pivot", 2) is { } pivot ? new Vector2(pivot) : Size / 2;
+        Border = Numbers("data-border", 4) is { } border ? new Vector4(border) : Vector4.Zero;
+
+        if (Width is < 1 or > MaxSide || Height is < 1 or > MaxSide)
+            throw file.Place.Error($"the picture would be {Width} x {Height} pixels; the most is {MaxSide} a side");
+        if (Border.X + Border.Z > Size.X || Border.Y + Border.W > Size.Y)
+            throw PlaceOf(_root.Attribute("data-border")!).Error("the borders are wider than the picture");
+    }
+
+    /// <summary>In user units, as are the pivot and the border.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Pixels per user unit.</summary>
+    public float Scale { get; }
+
+    /// <summary>From the top left corner.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>Left, top, right, bottom.</summary>
+    public Vector4 Border { get; }
+
+    private int Width => (int)MathF.Round(Size.X * Scale);
+
+    private int Height => (int)MathF.Round(Size.Y * Scale);
+
+    public Pixels Draw(BuildCache cache) =>
+        new(Width, Height, cache.Get(string.Create(CultureInfo.InvariantCulture, $"svg {Scale}"), [_file], Rasterise));
+
+    private static XElement ParseRoot(SourceFile file)
+    {
+        try
+        {
+            return XElement.Parse(file.Text, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException error)
+        {
+            throw (file.Place with { Line = error.LineNumber }).Error($"this is not valid SVG: {error.Message}");
+        }
+    }
+
+    private byte[] Rasterise()
+    {
+        CheckLinks();
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(_file.Text) ?? throw _file.Place.Error("the picture could not be drawn");
+        using var bitmap = new SKBitmap(Pixels.Format(Width, Height));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(Width / Size.X, Height / Size.Y);
+        canvas.DrawPicture(picture);
+        return bitmap.Bytes;
+    }
+
+    // A mistyped gradient or shape would otherwise just not be drawn.
+    private void CheckLinks()
+    {
+        var attributes = _root.DescendantsAndSelf().Attributes().ToList();
+        var ids = attributes.Where(attribute => attribute.Name == "id").Select(id => id.Value).ToHashSet();
+        foreach (var attribute in attributes)
+        {
+            var target = attribute.Value.StartsWith("url(#", StringComparison.Ordinal) ? attribute.Value[5..].Split(')')[0]
+                : attribute.Name.LocalName == "href" && attribute.Value.StartsWith('#') ? attribute.Value[1..]
+                : null;
+            if (target is not null && !ids.Contains(target))
+                throw PlaceOf(attribute).Unknown($"no element has the id '{target}'", target, ids);
+        }
+    }
+
+    private float[]? Numbers(string name, int count) => _root.Attribute(name) is { } attribute
+        ? new SourceText(PlaceOf(attribute), attribute.Value.Replace("px", "")).AsNumbers(count)
+        : null;
+
+    private Place PlaceOf(IXmlLineInfo attribute) => _file.Place with { Line = attribute.LineNumber };
+}

@@ -1,0 +1,37 @@
+namespace Thornmere.Packer;
+
+/// <summary>What a run did: the files it wrote, and the sources that no importer took.</summary>
+public sealed record PackResult(IReadOnlyList<string> Written, IReadOnlyList<string> Ignored);
+
+/// <summary>Turns a content folder into an application package.</summary>
+public static class ContentPacker
+{
+    /// <summary>Broken content throws <see cref="ContentException"/> and leaves the package as it was.</summary>
+    public static PackResult Pack(PackOptions options)
+    {
+        var content = new ContentFolder(options.Content);
+        var problems = new Problems();
+        var plan = new PackagePlan(options, problems);
+        foreach (var importer in options.Importers)
+            problems.Guard(() => importer.Plan(content, plan));
+        problems.ThrowIfAny();
+
+        var ignored = content.Left.Select(file => file.Place.File).ToList();
+        var fingerprint = BuildCache.Digest(ToolVersions(options), content.Files);
+        using var writer = new PackageWriter(options.Output);
+        if (writer.IsCurrent(fingerprint))
+            return new PackResult([], ignored);
+
+        var cache = new BuildCache(options.Cache);
+        var files = new PackageBuilder(plan, cache).Build();
+        cache.DropStale();
+        return new PackResult(writer.Write(files, fingerprint), ignored);
+    }
+
+    private static string ToolVersions(PackOptions options)
+    {
+        var tools = options.Importers.Concat<object>(options.Rules).Select(tool => tool.GetType()).ToList();
+        var programs = options.Assemblies.Concat(tools.Select(tool => tool.Assembly)).Distinct();
+        return string.Join(' ', [.. tools, .. programs.Select(program => (object)program.ManifestModule.ModuleVersionId)]);
+    }
+}

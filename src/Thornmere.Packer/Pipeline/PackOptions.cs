@@ -1,0 +1,31 @@
+using System.Reflection;
+
+namespace Thornmere.Packer;
+
+/// <summary>What to pack, where to, and with which importers, rules and component types.</summary>
+public sealed record PackOptions(string Content, string Output)
+{
+    /// <summary>Where the results of slow work are kept. Several packages can share it.</summary>
+    public string Cache { get; init; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Output)) + ".cache";
+
+    /// <summary>The assemblies whose components templates may name.</summary>
+    public List<Assembly> Assemblies { get; } =
+    [
+        typeof(Component).Assembly,
+    ];
+
+    /// <summary>In the order in which they choose their files; those that go by suffix alone come last.</summary>
+    public List<IImporter> Importers { get; } =
+    [
+        new ArtImporter(),
+        new MaterialImporter(),
+        new PlainImporter(".glsl", AssetKinds.Shader),
+        new PlainImporter(".txt", AssetKinds.Text),
+        new TemplateImporter(),
+    ];
+
+    /// <summary>Run in this order over every template and scene.</summary>
+    public List<ITemplateRule> Rules { get; } =
+    [
+    ];
+}
