@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using SkiaSharp;
 
 namespace Thornmere.Packer;
@@ -13,7 +14,10 @@ public sealed class Pixels(int width, int height, byte[]? bytes = null)
 
     public byte[] Bytes { get; } = bytes ?? new byte[width * height * 4];
 
-    public byte[] ToPng()
+    public byte[] ToPng(BuildCache cache) =>
+        cache.Get($"png {width} {Convert.ToHexString(SHA256.HashData(Bytes))}", [], EncodePng);
+
+    private byte[] EncodePng()
     {
         using var image = SKImage.FromPixelCopy(Format(width, height), Bytes);
         using var pixels = image.PeekPixels();

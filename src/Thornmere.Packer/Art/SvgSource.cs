@@ -24,11 +24,13 @@ public sealed class SvgSource
             Numbers("height", 1)?[0] ?? box?[3] ?? throw file.Place.Error("the picture needs a height or a viewBox"));
         Scale = Numbers("data-scale", 1)?[0] ?? scale;
         Pivot = Numbers("data-pivot", 2) is { } pivot ? new Vector2(pivot) : Size / 2;
-        Border = Numbers("data-border", 4) is { } border ? new Vector4(border) : Vector4.Zero;
+        Border = Numbers("data-border", 4) is [var left, var top, var right, var bottom]
+            ? new Edges(left, top, right, bottom)
+            : default;
 
         if (Width is < 1 or > MaxSide || Height is < 1 or > MaxSide)
             throw file.Place.Error($"the picture would be {Width} x {Height} pixels; the most is {MaxSide} a side");
-        if (Border.X + Border.Z > Size.X || Border.Y + Border.W > Size.Y)
+        if (Border.Horizontal > Size.X || Border.Vertical > Size.Y)
             throw PlaceOf(_root.Attribute("data-border")!).Error("the borders are wider than the picture");
     }
 
@@ -41,8 +43,7 @@ public sealed class SvgSource
     /// <summary>From the top left corner.</summary>
     public Vector2 Pivot { get; }
 
-    /// <summary>Left, top, right, bottom.</summary>
-    public Vector4 Border { get; }
+    public Edges Border { get; }
 
     private int Width => (int)MathF.Round(Size.X * Scale);
 

@@ -3,11 +3,11 @@ namespace Thornmere.Packer;
 /// <summary>What an importer can call on while it makes one asset or file.</summary>
 public sealed class AssetBuild
 {
-    internal AssetBuild(PackagePlan plan, BuildCache cache) => (Plan, Cache) = (plan, cache);
+    internal AssetBuild(PackagePlan plan) => Plan = plan;
 
     public PackagePlan Plan { get; }
 
-    public BuildCache Cache { get; }
+    public BuildCache Cache => Plan.Cache;
 
     internal Dictionary<string, byte[]> Attachments { get; } = [];
 
@@ -15,6 +15,10 @@ public sealed class AssetBuild
 
     /// <summary>Stores more bytes beside the asset, for <see cref="AssetSource.Attachment"/>.</summary>
     public void Attach(string name, byte[] bytes) => Attachments.Add(name, bytes);
+
+    /// <summary>Checks a map against a type's stored members and packs it for <see cref="AssetSource.Stored{T}"/>.</summary>
+    public byte[] Stored(SourceValue members, Type type) =>
+        PackedJson.Write(new StoredWriter(this, nodes: null).WriteMembers(members.AsMap(), type));
 
     /// <summary>The address of a named asset, for <see cref="AssetSource.Resolve{T}"/>. Notes the dependency.</summary>
     public string Refer<T>(SourceValue name) where T : EngineObject => Refer(name.AsText(), typeof(T), name.Place);

@@ -10,11 +10,10 @@ public static class ContentPacker
     public static PackResult Pack(PackOptions options)
     {
         var content = new ContentFolder(options.Content);
-        var problems = new Problems();
-        var plan = new PackagePlan(options, problems);
+        var plan = new PackagePlan(options);
         foreach (var importer in options.Importers)
-            problems.Guard(() => importer.Plan(content, plan));
-        problems.ThrowIfAny();
+            plan.Problems.Guard(() => importer.Plan(content, plan));
+        plan.Problems.ThrowIfAny();
 
         var ignored = content.Left.Select(file => file.Place.File).ToList();
         var fingerprint = BuildCache.Digest(ToolVersions(options), content.Files);
@@ -22,9 +21,8 @@ public static class ContentPacker
         if (writer.IsCurrent(fingerprint))
             return new PackResult([], ignored);
 
-        var cache = new BuildCache(options.Cache);
-        var files = new PackageBuilder(plan, cache).Build();
-        cache.DropStale();
+        var files = new PackageBuilder(plan).Build();
+        plan.Cache.DropStale();
         return new PackResult(writer.Write(files, fingerprint), ignored);
     }
 

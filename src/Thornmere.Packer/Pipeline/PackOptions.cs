@@ -17,6 +17,7 @@ public sealed record PackOptions(string Content, string Output)
     /// <summary>In the order in which they choose their files; those that go by suffix alone come last.</summary>
     public List<IImporter> Importers { get; } =
     [
+        new SettingsImporter(),
         new ArtImporter(),
         new MaterialImporter(),
         new PlainImporter(".glsl", AssetKinds.Shader),

@@ -1,10 +1,9 @@
 using System.Collections.Concurrent;
-using System.Text.Json;
 
 namespace Thornmere.Packer;
 
 /// <summary>Carries out a plan in memory: the assets, their bundles, the manifest and the last steps.</summary>
-internal sealed class PackageBuilder(PackagePlan plan, BuildCache cache)
+internal sealed class PackageBuilder(PackagePlan plan)
 {
     private readonly PackageFiles _files = new();
     private readonly ConcurrentBag<MadeAsset> _made = [];
@@ -28,11 +27,11 @@ internal sealed class PackageBuilder(PackagePlan plan, BuildCache cache)
         return _files;
     }
 
-    private void Make(PlannedFile file) => _files.Add(file.Path, file.Make(new AssetBuild(plan, cache)), file.Place);
+    private void Make(PlannedFile file) => _files.Add(file.Path, file.Make(new AssetBuild(plan)), file.Place);
 
     private void Make(PlannedAsset asset)
     {
-        var build = new AssetBuild(plan, cache);
+        var build = new AssetBuild(plan);
         _made.Add(new MadeAsset(asset, asset.Make(build), build));
     }
 
@@ -61,8 +60,7 @@ internal sealed class PackageBuilder(PackagePlan plan, BuildCache cache)
 
         var entries = new Dictionary<string, byte[]>
         {
-            [BundleData.EntryName(AssetKinds.Manifest, PackageLayout.ManifestAsset)] =
-                JsonSerializer.SerializeToUtf8Bytes(needs),
+            [BundleData.EntryName(AssetKinds.Manifest, PackageLayout.ManifestAsset)] = PackedJson.Write(needs),
         };
         var file = new BundleData(PackageLayout.ManifestBundle, entries).ToFile();
         _files.Add(PackageLayout.PathOf(PackageLayout.ManifestBundle), file, new Place(plan.Options.Content));

@@ -3,14 +3,18 @@ namespace Thornmere.Packer;
 /// <summary>Everything that the importers are going to make.</summary>
 public sealed class PackagePlan
 {
-    internal PackagePlan(PackOptions options, Problems problems) => (Options, Problems) = (options, problems);
+    internal PackagePlan(PackOptions options) => (Options, Cache) = (options, new BuildCache(options.Cache));
 
     public PackOptions Options { get; }
+
+    public BuildCache Cache { get; }
 
     /// <summary>The names by which sources can refer to the planned assets.</summary>
     public AssetIndex Index { get; } = new();
 
-    public Problems Problems { get; }
+    public Problems Problems { get; } = new();
+
+    internal LayerNames Layers { get; } = new();
 
     internal List<PlannedAsset> Assets { get; } = [];
 
@@ -28,7 +32,8 @@ public sealed class PackagePlan
         else
         {
             Assets.Add(new PlannedAsset(address, kind, place, make));
-            Index.Add(address, AssetReaders.TypeOf(kind));
+            if (kind != AssetKinds.Scene)
+                Index.Add(address, AssetReaders.TypeOf(kind));
         }
     }
 

@@ -45,6 +45,22 @@ public abstract record SourceValue(Place Place)
             : throw Place.Error($"expected {string.Join(" or ", counts)} numbers, not {numbers.Length}");
     }
 
+    /// <summary>"#rrggbb" or "#rrggbbaa", with or without the "#", or three or four numbers from 0 to 1.</summary>
+    public Color AsColor()
+    {
+        if (IsEmpty)
+            throw Place.Error("expected a colour; YAML takes a # for a comment unless it stands in quotes");
+        if (AsWords() is [var word])
+        {
+            return Color.TryParse("#" + word.AsText().TrimStart('#'), out var color)
+                ? color
+                : throw Place.Error($"expected a colour such as '#ffd262', not '{word.AsText()}'");
+        }
+
+        var channels = AsNumbers(3, 4);
+        return new Color(channels[0], channels[1], channels[2], channels.Length == 4 ? channels[3] : 1);
+    }
+
     public T AsEnum<T>() where T : struct, Enum => (T)AsEnum(typeof(T));
 
     /// <summary>A member by its name, in any case and with or without dashes.</summary>

@@ -25,11 +25,16 @@ public sealed class TemplateNode
 
     public bool IsActive => Settings.GetValueOrDefault("active")?.AsBool() ?? true;
 
+    /// <summary>Inside a rectangle, a node without a position of its own is a rectangle too.</summary>
+    public bool HasRect => Settings.ContainsKey("rect") || (Parent is { HasRect: true } && !Settings.ContainsKey("position"));
+
     /// <summary>The path from the root, which is itself "".</summary>
     public string Path => Parent is null ? "" : Parent.Parent is null ? Name : $"{Parent.Path}/{Name}";
 
     /// <summary>The name as written: "dot~2" for a second child called "dot".</summary>
     internal string Key { get; }
+
+    internal Type NodeType => HasRect ? typeof(RectNode) : typeof(Node);
 
     /// <summary>The lower-case keys: rect, position, layer and the like.</summary>
     internal Dictionary<string, SourceValue> Settings { get; } = [];

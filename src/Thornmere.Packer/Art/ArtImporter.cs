@@ -1,0 +1,53 @@
+namespace Thornmere.Packer;
+
+/// <summary>Packs each folder of SVG files as an atlas "sa_folder", or as a bundle "folder" of textures.</summary>
+public sealed class ArtImporter : IImporter
+{
+    private const string AtlasPrefix = "sa_";
+
+    public void Plan(ContentFolder content, PackagePlan plan)
+    {
+        var settingsFiles = content.Take(file => file is { Name: ArtSettings.FileName, Suffix: ".yaml" });
+        var pictures = content.Take(".svg").Select(file => new Art(file, ArtSettings.For(file, settingsFiles))).ToList();
+
+        foreach (var art in pictures.Where(art => art.Settings.Form == ArtForm.Textures))
+            PlanTexture(art, plan);
+        foreach (var atlas in pictures.Where(art => art.Settings.Form == ArtForm.Atlas).GroupBy(art => art.Settings.Group))
+            PlanAtlas(AtlasPrefix + atlas.Key, [.. atlas], plan);
+    }
+
+    private static void PlanTexture(Art art, PackagePlan plan)
+    {
+        var address = new AssetAddress(art.Settings.Group, art.File.Name);
+        var drawn = new Lazy<SpritePicture>(() => art.Draw(plan.Cache, trim: false));
+        plan.AddAsset(address, AssetKinds.Texture, art.File.Place, build =>
+        {
+            build.Attach(PackedTexture.Picture, drawn.Value.Pixels.ToPng(build.Cache));
+            return PackedJson.Write(new PackedTexture(art.Settings.Repeat));
+        });
+        plan.AddAsset(
+            address, AssetKinds.Sprite, art.File.Place, _ => PackedJson.Write(drawn.Value.PackedAt(default, $"{address}")));
+    }
+
+    private static void PlanAtlas(string name, Art[] pictures, PackagePlan plan)
+    {
+        foreach (var art in pictures)
+        {
+            if (pictures.First(other => other.File.Name == art.File.Name) is var first && first != art)
+                throw art.File.Place.Error($"the atlas {name} already has this name from {first.File.Place.File}");
+            plan.Index.Add(new AssetAddress(name, name, art.File.Name), typeof(Sprite), Path.GetFileName(art.File.Folder));
+        }
+
+        plan.AddAsset(new AssetAddress(name, name), AssetKinds.Atlas, pictures[0].File.Place, build =>
+            AtlasPacker.Pack(pictures.AsParallel().Select(art => art.Draw(build.Cache, art.Settings.Trim)).ToList(), build));
+    }
+
+    private sealed record Art(SourceFile File, ArtSettings Settings)
+    {
+        public SpritePicture Draw(BuildCache cache, bool trim)
+        {
+            var svg = new SvgSource(File, Settings.Scale);
+            return new SpritePicture(File.Name, svg.Draw(cache), svg.Size, svg.Pivot, svg.Border, trim);
+        }
+    }
+}
