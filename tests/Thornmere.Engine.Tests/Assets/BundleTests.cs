@@ -1,0 +1,152 @@
+using System.Runtime.CompilerServices;
+
+namespace Thornmere.Engine.Tests;
+
+public sealed class BundleTests : IDisposable
+{
+    private const string Dot = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><circle r="4"/></svg>""";
+
+    private readonly TestWorld _world = new(TestPackage.Of(
+        ("package.yaml", "{scenes: [first, second], layers: {Land: 8}}"),
+        ("scenes/first.yaml", "/stays:\n/goes:"),
+        ("scenes/second.yaml", "/moon: {SpriteRenderer: {sprite: dot}}"),
+        ("builtin/UI/Material/grey.material.yaml", "color: 808080"),
+        ("art/ui/dot.svg", Dot),
+        ("tables.bundle/hero.txt", "heroes"),
+        ("tables.bundle/item.txt", "items"),
+        ("wave.glsl", "void main() {}"),
+        ("glow.material.yaml", "shader: wave"),
+        ("hero.yaml", "SpriteRenderer: {sprite: dot, material: glow}\n/aura: {SpriteRenderer: {material: UI/Material/grey}}")));
+
+    private string TablesPath => Path.Combine(_world.Machine.PackageFolder, "StreamingAssets", "tables");
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_bundle_opens_at_once_from_memory_and_in_the_next_frame()
+    {
+        var (later, missing) = (Bundle.OpenAsync(TablesPath, 23), Bundle.OpenAsync(TablesPath + "s", 23));
+        Assert.False(later.IsDone);
+        _world.Step();
+
+        Assert.True(missing is { IsDone: true, Result: null });
+        Assert.All([Bundle.Open(TablesPath, 23), Bundle.FromMemory(File.ReadAllBytes(TablesPath)[23..]), later.Result], bundle =>
+        {
+            Assert.Equal("heroes", bundle!.Load<TextAsset>("hero")!.Text);
+            Assert.Same(bundle.Load("hero"), bundle.Load<TextAsset>("hero"));
+            Assert.Null(bundle.Load<Texture>("hero"));
+            Assert.Null(bundle.Load("monster"));
+        });
+    }
+
+    [Fact]
+    public void A_damaged_file_gives_no_bundle_or_the_true_contents()
+    {
+        var whole = File.ReadAllBytes(TablesPath)[23..];
+        Assert.Null(Bundle.Open(_world.Folder.Write("short", [1, 2]), 23));
+        for (var i = 0; i < whole.Length; i++)
+        {
+            Assert.Null(Bundle.FromMemory(whole[..i]));
+
+            // Some of a zip's bytes, such as its dates, do not matter.
+            if (Bundle.FromMemory([.. whole[..i], (byte)~whole[i], .. whole[(i + 1)..]]) is { } bundle)
+                Assert.Equal(["heroes", "items"], bundle.AssetNames.Select(name => bundle.Load<TextAsset>(name)!.Text));
+        }
+    }
+
+    [Fact]
+    public void An_asset_that_this_program_cannot_read_is_logged_and_empty()
+    {
+        var entries = new Dictionary<string, byte[]> { ["template/odd"] = "[{}]"u8.ToArray() };
+
+        Assert.Null(Bundle.FromMemory(new BundleData("odd", entries).ToFile()[23..])!.Load("odd"));
+        Assert.StartsWith("The template 'odd/odd' cannot be read", Assert.Single(_world.Logged));
+    }
+
+    [Fact]
+    public void Closing_keeps_the_loaded_assets_for_other_bundles_and_destroying_does_not()
+    {
+        var (_, _, materials) = (_world.OpenBundle("sa_ui"), _world.OpenBundle("wave"), _world.OpenBundle("glow"));
+        var glow = materials.Load("glow")!;
+        materials.Close();
+
+        Assert.Null(materials.Load("glow"));
+        Assert.Same(glow, _world.OpenBundle("hero").Load<SceneObject>("hero")!.Get<SpriteRenderer>()!.Material);
+
+        materials.CloseAndDestroyAssets();
+        Assert.False(glow.IsAlive);
+    }
+
+    [Fact]
+    public void The_manifest_lists_indirect_dependencies_and_never_the_built_in_bundle()
+    {
+        var bundle = _world.OpenBundle("StreamingAssets");
+        var manifest = bundle.Load<BundleManifest>("AssetBundleManifest")!;
+        bundle.Close();
+
+        Assert.Equal(["glow", "sa_ui", "wave"], manifest.DependenciesOf("hero"));
+        Assert.Empty(manifest.DependenciesOf("unknown"));
+    }
+
+    [Fact]
+    public void An_atlas_that_is_not_open_is_requested_by_its_tag()
+    {
+        SpriteAtlas.Requested += (tag, supply) => supply(_world.OpenBundle(tag).Load<SpriteAtlas>(tag));
+
+        var hero = _world.OpenBundle("hero").Load<SceneObject>("hero")!;
+
+        Assert.Equal("dot", hero.Get<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Contains("refers to 'glow/glow'", Assert.Single(_world.Logged));
+        Assert.Same(BuiltIn.Load<Material>("UI/Material/grey"), hero.Node.Child(0).Get<SpriteRenderer>()!.Material);
+    }
+
+    [Fact]
+    public void Only_assets_that_nothing_references_are_freed()
+    {
+        var (renderer, page) = ShowHero();
+        Assets.FreeUnused();
+        Assert.Equal((true, 0), (IsAlive(page), FreedCount(renderer)));
+
+        DropSprite(renderer);
+        Assets.FreeUnused();
+        Assert.Equal((false, 0), (IsAlive(page), FreedCount(renderer)));
+        Assert.True(_world.OpenBundle("hero").Load<SceneObject>("hero")!.Get<SpriteRenderer>()!.Sprite!.Texture.IsAlive);
+    }
+
+    [Fact]
+    public void Scenes_load_by_index_or_name_with_no_bundle_opened_for_them()
+    {
+        Scenes.Load("first");
+        Scenes.Find("stays")!.KeepAcrossScenes();
+        var request = Scenes.LoadAsync(1);
+        Assert.Equal(("first", false), (Scenes.Current, request.IsDone));
+        _world.Step();
+
+        Assert.Equal(("second", true, 8), (Scenes.Current, request.IsDone, Layers.IndexOf("Land")));
+        Assert.Equal(["stays", "moon"], Scenes.Roots.Select(root => root.Name));
+        Assert.Equal("dot", Scenes.Find("moon")!.Get<SpriteRenderer>()!.Sprite!.Name);
+
+        request = Scenes.LoadAsync(2);
+        _world.Step();
+        Assert.Equal(("second", true), (Scenes.Current, request.IsDone));
+        Assert.Contains("no scene with the build index 2", Assert.Single(_world.TakeFaults()));
+    }
+
+    // These keep the assets off the test's own stack, where they would count as referenced.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (SpriteRenderer, WeakReference<Texture>) ShowHero()
+    {
+        var renderer = _world.Load<SceneObject>("hero").Copy().Get<SpriteRenderer>()!;
+        return (renderer, new WeakReference<Texture>(renderer.Sprite!.Texture, trackResurrection: true));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DropSprite(SpriteRenderer renderer) => renderer.Sprite = null;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool IsAlive(WeakReference<Texture> page) => page.TryGetTarget(out var texture) && texture.IsAlive;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int FreedCount(SpriteRenderer renderer) =>
+        new Asset?[] { renderer.Sprite, renderer.Material, renderer.Material!.Shader }.Count(a => a is { IsAlive: false });
+}
