@@ -49,6 +49,7 @@ public static class GameLoop
 
         Scheduler.Resume(ResumePoint.EndOfFrame);
         EngineObject.DestroyRequested();
+        Preferences.Save();
         Platform.Current.Display.Present();
     }
 
@@ -60,6 +61,7 @@ public static class GameLoop
 
         IsPaused = paused;
         Component.AnnounceSuspension(paused);
+        Preferences.Save();
     }
 
     public static void Quit() => QuitRequested = true;
@@ -69,5 +71,6 @@ public static class GameLoop
     {
         Component.AnnounceQuit();
         Scenes.DestroyAll();
+        Preferences.Save();
     }
 }

@@ -19,4 +19,9 @@ public interface IPlatform
 
     /// <summary>Where the game may keep what it writes from one run to the next.</summary>
     string PersistentFolder { get; }
+
+    NetworkReach Network { get; }
+
+    /// <summary>Shows a page in the player's browser. Go through <see cref="OutsideAddress.Open"/>, which checks it.</summary>
+    void Browse(Uri address);
 }

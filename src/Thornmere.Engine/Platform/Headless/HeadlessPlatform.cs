@@ -28,9 +28,16 @@ public sealed class HeadlessPlatform(string packageFolder, string persistentFold
 
     public string PersistentFolder { get; } = persistentFolder;
 
+    public NetworkReach Network { get; set; } = NetworkReach.LocalArea;
+
+    /// <summary>The pages that a browser would have shown.</summary>
+    public List<Uri> Browsed { get; } = [];
+
     IClock IPlatform.Clock => Clock;
 
     IDisplay IPlatform.Display => Display;
 
     IInputSource IPlatform.Input => Input;
+
+    public void Browse(Uri address) => Browsed.Add(address);
 }
