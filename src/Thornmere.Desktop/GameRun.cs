@@ -1,0 +1,72 @@
+using System.Runtime.InteropServices;
+
+namespace Thornmere.Desktop;
+
+/// <summary>One run of the game, from opening the window to the exit code.</summary>
+internal sealed class GameRun(PlayOptions options)
+{
+    private readonly FramePacer _pacer = new();
+    private volatile bool _interrupted;
+
+    private bool IsOver => _interrupted || GameLoop.QuitRequested || Frame.Count >= options.Frames;
+
+    public int Play()
+    {
+        CheckOptions();
+        Directory.CreateDirectory(options.DataFolder);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        using var desktop = options.Headless ? null : new DesktopPlatform(options.Package, options.DataFolder);
+
+        GameLoop.Start(desktop ?? (IPlatform)new HeadlessPlatform(options.Package, options.DataFolder));
+        Log.Written += (_, line) => Console.WriteLine(line);
+        Faults.Reported += Console.Error.WriteLine;
+        try
+        {
+            RunFrames(desktop);
+            SaveScreenshot();
+        }
+        finally
+        {
+            GameLoop.Stop();
+        }
+
+        return options.Frames is not null && Faults.Count > 0 ? 1 : 0;
+    }
+
+    private void CheckOptions()
+    {
+        if (options.Frames < 1)
+            throw new StartException("Give --frames a number of 1 or more.");
+        if (options is { Headless: true, Screenshot: not null })
+            throw new StartException("A headless run draws nothing; leave out either --headless or --screenshot.");
+    }
+
+    private void RunFrames(DesktopPlatform? desktop)
+    {
+        while (!IsOver)
+        {
+            desktop?.FollowWindow();
+            if (!GameLoop.IsPaused)
+                GameLoop.Step();
+
+            _pacer.WaitForNextFrame();
+        }
+    }
+
+    private void SaveScreenshot()
+    {
+        if (options.Screenshot is not { } file)
+            return;
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, PictureFile.EncodePng(Screen.Capture()));
+    }
+
+    /// <summary>The first signal ends the game in good order; a second one ends even a game that hangs.</summary>
+    private void Interrupt(PosixSignalContext signal)
+    {
+        signal.Cancel = !_interrupted;
+        _interrupted = true;
+    }
+}

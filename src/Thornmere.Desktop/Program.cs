@@ -1,0 +1,14 @@
+using Thornmere.Desktop;
+
+return PlayCommand.Run(args, options =>
+{
+    try
+    {
+        return new GameRun(options).Play();
+    }
+    catch (Exception error) when (error is StartException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    }
+});
