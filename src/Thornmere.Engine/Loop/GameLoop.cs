@@ -44,7 +44,10 @@ public static class GameLoop
 
         Component.LateUpdateAll();
 
+        Canvas.FitAll();
+        Layout.RebuildStale();
         Component.AfterLayoutAll();
+        Layout.RebuildStale();
         FrameComposer.DrawFrame();
 
         Scheduler.Resume(ResumePoint.EndOfFrame);

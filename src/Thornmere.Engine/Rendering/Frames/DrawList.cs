@@ -5,6 +5,8 @@ namespace Thornmere.Engine;
 /// <summary>Everything to be drawn in a frame, ready for the display: passes of batches over shared buffers.</summary>
 public sealed class DrawList
 {
+    private static long _lastPassId;
+
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<Batch> _batches = [];
@@ -25,6 +27,9 @@ public sealed class DrawList
 
     /// <summary>Limits what is added next to a part of the target, as shares from its bottom left.</summary>
     public Rect Clip { get; set; } = Rect.Unit;
+
+    /// <summary>Tells the pass being filled from every other, of any list and frame.</summary>
+    internal long PassId { get; private set; }
 
     private ref Pass CurrentPass => ref CollectionsMarshal.AsSpan(_passes)[^1];
 
@@ -68,6 +73,7 @@ public sealed class DrawList
     internal void BeginPass(Pass pass, Camera? camera = null)
     {
         _passes.Add(pass with { FirstBatch = _batches.Count });
+        PassId = ++_lastPassId;
         (Camera, Clip, _origin) = (camera, Rect.Unit, camera?.Node.Position ?? Vector3.Zero);
     }
 

@@ -21,6 +21,7 @@ internal static class FrameComposer
         Cameras.Clear();
         FrameList.BeginPass(new Pass(null, Rect.Unit, null, Projections.Pixels(Screen.Size)));
         AddDrawables(FrameList, camera: null);
+        DebugOverlay.Draw(FrameList);
         Platform.Current.Display.Draw(FrameList);
     }
 

@@ -111,6 +111,8 @@ public partial class Node
     /// <summary>Lets a node that is anchored to its parent's rectangle catch up with it.</summary>
     internal virtual void FollowParentRect() { }
 
+    internal void AnnounceToParent() => Parent?.Object.Broadcast(static c => c.NotifyChildChanged());
+
     private void AnnounceChildren() => Object.Broadcast(static c => c.NotifyChildrenChanged());
 
     private void AnnounceParent()

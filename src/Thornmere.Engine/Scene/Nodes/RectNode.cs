@@ -130,6 +130,7 @@ public sealed class RectNode : Node
             Child(i).FollowParentRect();
 
         Object.Broadcast(static c => c.NotifyRectChanged());
+        AnnounceToParent();
     }
 
     private void Change(ref Vector2 field, Vector2 value)

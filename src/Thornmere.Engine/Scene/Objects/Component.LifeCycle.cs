@@ -39,6 +39,8 @@ public abstract partial class Component
 
     internal void NotifyChildrenChanged() => Notify(static c => c.OnChildrenChanged());
 
+    internal void NotifyChildChanged() => Notify(static c => c.OnChildChanged());
+
     internal void NotifyRectChanged() => Notify(static c => c.OnRectChanged());
 
     internal static void StartNewcomers()

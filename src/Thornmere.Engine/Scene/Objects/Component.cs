@@ -70,6 +70,9 @@ public abstract partial class Component : EngineObject
     /// <summary>Runs when a child of this node was added, removed or moved among its siblings.</summary>
     protected virtual void OnChildrenChanged() { }
 
+    /// <summary>Runs when a child of this node was switched on or off, or its rectangle changed.</summary>
+    protected virtual void OnChildChanged() { }
+
     /// <summary>Runs when the size or the pivot of this rectangle node changed.</summary>
     protected virtual void OnRectChanged() { }
 }

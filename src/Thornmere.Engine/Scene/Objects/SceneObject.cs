@@ -32,8 +32,12 @@ public sealed partial class SceneObject : EngineObject
         get => _active;
         set
         {
+            if (_active == value)
+                return;
+
             _active = value;
             FollowActivity();
+            Node.AnnounceToParent();
         }
     }
 
