@@ -12,6 +12,7 @@ public sealed record PackOptions(string Content, string Output)
     public List<Assembly> Assemblies { get; } =
     [
         typeof(Component).Assembly,
+        Assembly.Load("Thornmere.Host"),
     ];
 
     /// <summary>In the order in which they choose their files; those that go by suffix alone come last.</summary>
