@@ -15,7 +15,7 @@ internal readonly record struct OrientedBox(Vector3 Center, Vector3 Right, Vecto
     {
     }
 
-    /// <summary>Whether the boxes share any point: they do unless a face or a pair of edges lies between them.</summary>
+    /// <summary>Whether the boxes share any point: they do unless a face or two edges part them.</summary>
     public bool Overlaps(in OrientedBox other)
     {
         var reach = Half.Length() + other.Half.Length();

@@ -9,7 +9,7 @@ public readonly record struct RayHit(BoxCollider Collider, Vector3 Point, float 
 /// <summary>Casts rays against the box colliders as they stand now, triggers included.</summary>
 public static class Rays
 {
-    /// <summary>The nearest box on the mask's layers that the ray enters; one it starts inside does not count.</summary>
+    /// <summary>The nearest box on the mask's layers that the ray enters from outside.</summary>
     public static RayHit? Cast(this Ray ray, int mask = Layers.All, float length = float.PositiveInfinity)
     {
         RayHit? nearest = null;

@@ -4,7 +4,11 @@ namespace Thornmere.Engine;
 public static class GraphicTweens
 {
     public static Tween TweenColor(this Graphic graphic, Color to, float seconds) => new ValueTween(
-        graphic, () => graphic.Color.ToVector(), value => graphic.Color = Color.FromVector(value), to.ToVector(), seconds);
+        graphic,
+        () => graphic.Color.ToVector(),
+        channels => graphic.Color = Color.FromVector(channels),
+        to.ToVector(),
+        seconds);
 
     /// <summary>Fades, and leaves the rest of the colour free.</summary>
     public static Tween TweenAlpha(this Graphic graphic, float to, float seconds) => ValueTween.Of(

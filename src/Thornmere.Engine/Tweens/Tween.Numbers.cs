@@ -2,7 +2,7 @@ namespace Thornmere.Engine;
 
 public abstract partial class Tween
 {
-    /// <summary>Hands each step of a number to <paramref name="write"/>, for as long as the target, if any, lives.</summary>
+    /// <summary>Hands each step of a number to <paramref name="write"/>, while the target, if any, lives.</summary>
     public static Tween Number(float from, float to, float seconds, Action<float> write, EngineObject? target = null)
     {
         var value = from;

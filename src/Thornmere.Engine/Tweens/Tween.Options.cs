@@ -31,7 +31,7 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Paces each lap by a curve, stretched to the lap's length. An empty curve leaves the ease as it is.</summary>
+    /// <summary>Paces each lap by a curve, stretched to the lap's length. An empty curve is ignored.</summary>
     public Tween Eased(Curve? curve)
     {
         _curve = curve is { IsEmpty: false } ? curve : null;

@@ -14,7 +14,10 @@ public class AnimatorTests : TweenWorld
     private static readonly KeyedClip Fade = new()
     {
         Name = "fade",
-        Tracks = [new() { Path = "spark", Alpha = [new(0, 1), new(0.2f, 0)], Active = [new(0, true), new(0.25f, false)] }],
+        Tracks =
+        [
+            new() { Path = "spark", Alpha = [new(0, 1), new(0.2f, 0)], Active = [new(0, true), new(0.25f, false)] },
+        ],
     };
 
     [Fact]
