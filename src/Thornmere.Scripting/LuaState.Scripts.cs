@@ -4,7 +4,7 @@ namespace Thornmere.Scripting;
 
 public sealed partial class LuaState
 {
-    private static readonly string[] RuntimeScripts = ["calls", "libraries", "classes", "frame"];
+    private static readonly string[] RuntimeScripts = ["calls", "libraries", "classes", "frame", "pb"];
 
     /// <summary>Runs a script file, such as "Main.lua" or "Logic/Network", and gives its results.</summary>
     public object?[] DoFile(string name) => Runtime.Get<LuaFunction>("dofile").Call(name);
@@ -45,8 +45,9 @@ public sealed partial class LuaState
     {
         var runtime = NewTable();
         var host = Binder.Functions(new RuntimeServices(this));
+        var protobuf = Binder.Functions(new ProtobufModule(this));
         foreach (var name in RuntimeScripts)
-            Demand<object?>(Compile(RuntimeScript(name)), runtime, host);
+            Demand<object?>(Compile(RuntimeScript(name)), runtime, host, protobuf);
         return runtime;
     }
 

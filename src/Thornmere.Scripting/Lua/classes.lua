@@ -1,4 +1,5 @@
 -- Turns the binder's lists of callbacks into the metatables of host objects and the tables of host classes.
+-- luacheck: globals each isalive
 local runtime, host = ...
 local raise, checked = runtime.raise, runtime.checked
 local INDEXER = "[]"

@@ -1,4 +1,5 @@
 -- The per-frame beats, and routines that run over several frames.
+-- luacheck: globals beat routine
 local runtime, host = ...
 
 -- Adding or removing replaces a list, so a beat under way walks the list it started with.

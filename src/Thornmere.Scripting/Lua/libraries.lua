@@ -1,5 +1,6 @@
 -- Opens the libraries, sends loading and printing to the host, and closes the ways in which a script's mistake
 -- could end the process.
+-- luacheck: globals coroutine dofile loadfile newproxy print string table
 local runtime, host = ...
 
 -- A stack overflow in compiled code loses its file, line and trace.
