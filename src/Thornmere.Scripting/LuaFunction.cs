@@ -13,7 +13,7 @@ public sealed class LuaFunction : LuaHandle
     public object?[] Call(params ReadOnlySpan<object?> arguments)
     {
         using var scope = State.Borrow();
-        State.BeginCall(scope.Stack, this, arguments);
+        LuaState.BeginCall(scope.Stack, this, arguments);
         return Results(scope.Stack);
     }
 
@@ -21,17 +21,15 @@ public sealed class LuaFunction : LuaHandle
     public TResult? Evaluate<TResult>(params ReadOnlySpan<object?> arguments)
     {
         using var scope = State.Borrow();
-        State.BeginCall(scope.Stack, this, arguments);
-        return State.EndCall(scope.Stack) && !scope.Stack.IsNil(LuaState.FirstResult)
-            ? scope.Stack.Read<TResult>(LuaState.FirstResult)
-            : default;
+        LuaState.BeginCall(scope.Stack, this, arguments);
+        return State.EndCall(scope.Stack) && !scope.Stack.IsNil(1) ? scope.Stack.Read<TResult>(1) : default;
     }
 
     /// <summary>Calls it without boxing the argument, for calls made every frame.</summary>
     public void Invoke<T>(T argument)
     {
         using var scope = State.Borrow();
-        State.BeginCall(scope.Stack, this);
+        LuaState.BeginCall(scope.Stack, this);
         scope.Stack.Push(argument);
         State.EndCall(scope.Stack);
     }
@@ -40,7 +38,7 @@ public sealed class LuaFunction : LuaHandle
     public void Invoke<T1, T2>(T1 first, T2 second)
     {
         using var scope = State.Borrow();
-        State.BeginCall(scope.Stack, this);
+        LuaState.BeginCall(scope.Stack, this);
         scope.Stack.Push(first);
         scope.Stack.Push(second);
         State.EndCall(scope.Stack);
@@ -57,11 +55,11 @@ public sealed class LuaFunction : LuaHandle
 
     internal static object?[] Results(LuaStack stack)
     {
-        if (!stack.State.EndCall(stack) || stack.Top < LuaState.FirstResult)
+        if (!stack.State.EndCall(stack) || stack.Top == 0)
             return [];
-        var results = new object?[stack.Top - LuaState.FirstResult + 1];
+        var results = new object?[stack.Top];
         for (var i = 0; i < results.Length; i++)
-            results[i] = stack.Read<object?>(LuaState.FirstResult + i);
+            results[i] = stack.Read<object?>(i + 1);
         return results;
     }
 }

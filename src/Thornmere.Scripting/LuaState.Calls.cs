@@ -1,11 +1,9 @@
 namespace Thornmere.Scripting;
 
-// A call's stack holds the trace handler, the function and the arguments; the results then follow the handler.
+// Scripts are entered with lua_resume. It is as protected as lua_pcall, and leaves a failed call's frames in place to
+// be traced afterwards, whereas an error handler does not always get to run after a stack overflow.
 public sealed partial class LuaState
 {
-    internal const int FirstResult = 2;
-
-    private const int Handler = 1;
     private const int MaxArguments = 8000;
 
     private LuaFunction Finder => field ??= Runtime.Get<LuaFunction>("find");
@@ -26,11 +24,10 @@ public sealed partial class LuaState
     public object?[] Call(string name, params ReadOnlySpan<object?> arguments) =>
         GetFunction(name)?.Call(arguments) ?? [];
 
-    internal void BeginCall(LuaStack stack, LuaFunction function, params ReadOnlySpan<object?> arguments)
+    internal static void BeginCall(LuaStack stack, LuaFunction function, params ReadOnlySpan<object?> arguments)
     {
         if (arguments.Length > MaxArguments)
             throw new LuaException($"A script function takes at most {MaxArguments} arguments. Pass a list.");
-        _trace.PushTo(stack);
         function.PushTo(stack);
         foreach (var argument in arguments)
             stack.Push(argument);
@@ -50,11 +47,24 @@ public sealed partial class LuaState
     {
         using var scope = Borrow();
         BeginCall(scope.Stack, function, arguments);
-        return TryCall(scope.Stack) is { } error ? throw error : scope.Stack.Read<T>(FirstResult);
+        return TryCall(scope.Stack) is { } error ? throw error : scope.Stack.Read<T>(1);
     }
 
-    private static LuaException? TryCall(LuaStack stack) =>
-        LuaApi.lua_pcall(stack.Thread, stack.Top - FirstResult, LuaApi.AllResults, Handler) == 0
-            ? null
-            : new LuaException(stack.TextAt(-1));
+    private unsafe LuaException? TryCall(LuaStack stack)
+    {
+        var status = LuaApi.lua_resume(stack.Thread, stack.Top - 1);
+        if (status == LuaApi.Ok)
+            return null;
+
+        var problem = status == LuaApi.Yielded ? "attempt to yield in a call from the host" : Problem(stack);
+        var main = new LuaStack(this, _main);
+        LuaApi.luaL_traceback(_main, stack.Thread, message: null, level: 0);
+        var trace = main.TextAt(-1);
+        main.Pop();
+        return new LuaException($"{problem}\n{trace}");
+    }
+
+    private static string Problem(LuaStack stack) => stack.TypeAt(-1) is LuaType.String or LuaType.Number
+        ? stack.TextAt(-1)
+        : $"an error was raised with {stack.Describe(-1)} in place of a message";
 }

@@ -16,7 +16,6 @@ public sealed partial class LuaState
     public object?[] DoString(string code, string name = "chunk")
     {
         using var scope = Borrow();
-        _trace.PushTo(scope.Stack);
         if (!TryLoad(scope.Stack, new ScriptFile(name, Encoding.UTF8.GetBytes(code))))
         {
             Hooks.Fault(new LuaException(scope.Stack.TextAt(-1)));

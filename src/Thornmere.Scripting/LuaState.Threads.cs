@@ -8,7 +8,8 @@ public sealed partial class LuaState
 {
     private const int MaxDepth = 100;
 
-    private readonly nint[] _threads = new nint[MaxDepth];
+    private readonly nint _main;
+    private readonly (nint Thread, int Reference)[] _threads = new (nint, int)[MaxDepth];
     private int _depth;
 
     /// <summary>Lends an empty stack.</summary>
@@ -18,18 +19,29 @@ public sealed partial class LuaState
             throw new LuaException("The interpreter has been closed; its functions and tables cannot be used.");
         if (_depth == MaxDepth || !RuntimeHelpers.TryEnsureSufficientExecutionStack())
             throw new LuaException("stack overflow (scripts and host keep calling each other)");
-        return new StackScope(new LuaStack(this, _threads[_depth++]));
+
+        ref var level = ref _threads[_depth++];
+        if (level.Thread == 0)
+            level = (LuaApi.lua_newthread(_main), LuaApi.luaL_ref(_main, LuaApi.Registry));
+        return new StackScope(new LuaStack(this, level.Thread));
     }
 
-    private void OpenThreads()
+    private void TakeBack(LuaStack stack)
     {
-        var main = _threads[0] = LuaApi.luaL_newstate();
-        LuaApi.luaL_openlibs(main);
-        for (var depth = 1; depth < MaxDepth; depth++)
+        ref var level = ref _threads[--_depth];
+        if (LuaApi.lua_status(level.Thread) == LuaApi.Ok)
         {
-            _threads[depth] = LuaApi.lua_newthread(main);
-            LuaApi.luaL_ref(main, LuaApi.Registry);
+            stack.Clear();
         }
+        else
+        {
+            // A thread that has met an error cannot run again.
+            LuaApi.luaL_unref(_main, LuaApi.Registry, level.Reference);
+            level = default;
+        }
+
+        if (_depth == 0 && IsClosed)
+            Release();
     }
 
     /// <summary>A borrowed stack, emptied and handed back on disposal.</summary>
@@ -37,11 +49,6 @@ public sealed partial class LuaState
     {
         public LuaStack Stack { get; } = stack;
 
-        public void Dispose()
-        {
-            Stack.Clear();
-            if (--Stack.State._depth == 0 && Stack.State.IsClosed)
-                Stack.State.Release();
-        }
+        public void Dispose() => Stack.State.TakeBack(Stack);
     }
 }

@@ -6,13 +6,13 @@ namespace Thornmere.Scripting;
 public sealed partial class LuaState : IDisposable
 {
     private readonly List<GCHandle<Callback>> _callbacks = [];
-    private readonly LuaFunction _trace;
 
     public LuaState(LuaHooks hooks)
     {
         LuaLibrary.Load();
         Hooks = hooks;
-        OpenThreads();
+        _main = LuaApi.luaL_newstate();
+        LuaApi.luaL_openlibs(_main);
         using (var scope = Borrow())
         {
             Objects = new ObjectStore(scope.Stack);
@@ -20,7 +20,6 @@ public sealed partial class LuaState : IDisposable
         }
 
         Binder = new LuaBinder(this);
-        _trace = Compile(RuntimeScript("trace"));
         try
         {
             Runtime = OpenRuntime();
@@ -91,7 +90,7 @@ public sealed partial class LuaState : IDisposable
 
     private void Release()
     {
-        LuaApi.lua_close(_threads[0]);
+        LuaApi.lua_close(_main);
         _callbacks.ForEach(callback => callback.Dispose());
         _callbacks.Clear();
         Objects.Clear();

@@ -11,6 +11,7 @@ public class FaultTests : BoundTest
     [InlineData("k.Greet(io.stdout)", "expected Knight, got userdata")]
     [InlineData("k:Walk(1, 2, 3)", "got 4 arguments, expected (Knight, float, float)")]
     [InlineData("k:Hit(2^31)", "expected int, got number 2147483648")]
+    [InlineData("Arena.Sum(1, 'x')", "argument 2: expected int, got string")]
     [InlineData("k:Hit(0/0)", "expected int")]
     [InlineData("k.Stance = 'Dance'", "expected Stance, got string")]
     [InlineData("k.Slots = { 1, 'x' }", "item 2 of the table: expected int, got string")]
@@ -46,6 +47,8 @@ public class FaultTests : BoundTest
     [InlineData("local lpeg = require('lpeg') lpeg.match(lpeg.P(1) / f, 'a')")]
     [InlineData("print(setmetatable({}, { __tostring = f }))")]
     [InlineData("dofile('Again')")]
+    [InlineData("package.loaded.Again = nil require('Again')")]
+    [InlineData("string.format('%s', setmetatable({}, { __tostring = f }))")]
     public void Runaway_recursion_is_a_fault_like_any_other(string step)
     {
         Files["Again"] = "f()";
@@ -56,18 +59,47 @@ public class FaultTests : BoundTest
     }
 
     [Fact]
+    public void The_stack_may_run_out_at_any_point_of_a_call_to_the_host()
+    {
+        for (var padding = 0; padding < 40; padding++)
+        {
+            var fault = FaultOf($$"""
+                local function f(depth)
+                    local _{{string.Concat(Enumerable.Repeat(", _", 150))}}
+                    if depth > 380 then k.Waves = { { 1 } } k.Position = Arena.Echo(Knight().Position) end
+                    f(depth + 1)
+                end
+                (function() local _{{string.Concat(Enumerable.Repeat(", _", padding * 4))}} f(0) end)()
+                """);
+            Assert.Contains("stack overflow", fault);
+            Assert.Contains("test.lua:", fault);
+        }
+    }
+
+    [Fact]
+    public void A_stack_overflow_has_its_trace_however_the_frames_fall()
+    {
+        for (var padding = 0; padding < 12; padding++)
+        {
+            var locals = string.Concat(Enumerable.Repeat(", _", padding));
+            Assert.Contains("test.lua:1:", FaultOf($"local function f() f() end\nlocal _{locals} f()"));
+        }
+    }
+
+    [Fact]
     public void The_trace_leads_through_files_and_coroutines()
     {
         Files["Game/Rules"] = "local rules = {}\nfunction rules.apply()\n  error('broken')\nend\nreturn rules";
         var fault = FaultOf("coroutine.wrap(function()\n\n  require('Game.Rules').apply()\nend)()");
         Assert.StartsWith("Game/Rules.lua:3: broken\nstack traceback:", fault);
         Assert.Contains("test.lua:3:", fault);
+        Assert.Contains("in main chunk", fault);
     }
 
     [Theory]
-    [InlineData("error({})", "table: ")]
+    [InlineData("error({})", "table in place of a message")]
     [InlineData("error()", "nil")]
-    [InlineData("error(setmetatable({}, { __tostring = error }))", "")]
+    [InlineData("coroutine.yield()", "attempt to yield")]
     [InlineData("coroutine.wrap(function() Arena.Visit(coroutine.yield) end)()", "yield")]
     public void An_odd_error_is_reported_too(string code, string expected) => Assert.Contains(expected, FaultOf(code));
 

@@ -74,6 +74,7 @@ public class FrameTests : ScriptTest
     [Fact]
     public void Frames_allocate_nothing()
     {
+        Run("beat.add('update', function() end)");
         Run("Page = { OnUpdate = function() end } routine.start(function() while true do routine.frames() end end)");
         Frames(100);
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -11,13 +11,16 @@ internal sealed class CallCompiler
     private static readonly ConcurrentDictionary<object, Func<LuaStack, int>> Compiled = new();
 
     private readonly ParameterExpression _stack = Expression.Parameter(typeof(LuaStack));
+    private readonly LabelTarget _end = Expression.Label(typeof(int));
     private readonly List<Expression> _steps = [];
     private int _results;
 
-    public static Func<LuaStack, int> Compile(Parameter[] parameters, Func<Expression[], Expression> body, object? key) =>
-        key is null
-            ? new CallCompiler().Build(parameters, body)
-            : Compiled.GetOrAdd(key, _ => new CallCompiler().Build(parameters, body));
+    public static Func<LuaStack, int> Compile(Parameter[] parameters, Func<Expression[], Expression> body, object? key)
+    {
+        return key is null ? Build(null) : Compiled.GetOrAdd(key, Build);
+
+        Func<LuaStack, int> Build(object? _) => new CallCompiler().Build(parameters, body);
+    }
 
     private Func<LuaStack, int> Build(Parameter[] parameters, Func<Expression[], Expression> body)
     {
@@ -26,9 +29,11 @@ internal sealed class CallCompiler
         foreach (var (parameter, argument) in parameters.Zip(arguments))
         {
             if (parameter.Passing != Passing.Out)
-                _steps.Add(Expression.Assign(argument, Read(parameter, Expression.Constant(index++))));
+                Require(TryRead(parameter, Expression.Constant(index++), argument));
         }
 
+        if (parameters is not [.., { Passing: Passing.Rest }])
+            Require(Expression.LessThan(Expression.Property(_stack, nameof(LuaStack.Top)), Expression.Constant(index)));
         Emit(body([.. arguments]));
         foreach (var (parameter, argument) in parameters.Zip(arguments))
         {
@@ -38,25 +43,39 @@ internal sealed class CallCompiler
                 _steps.Add(Expression.Call(typeof(CallCompiler), nameof(WriteBack), [argument.Type], _stack, argument));
         }
 
-        _steps.Add(Expression.Constant(_results));
+        _steps.Add(Expression.Label(_end, Expression.Constant(_results)));
         return Expression.Lambda<Func<LuaStack, int>>(Expression.Block(arguments, _steps), _stack).Compile();
     }
 
-    private Expression Read(Parameter parameter, Expression index)
+    private void Require(Expression condition) => _steps.Add(
+        Expression.IfThen(Expression.Not(condition), Expression.Return(_end, Expression.Constant(Overload.Mismatch))));
+
+    private Expression TryRead(Parameter parameter, Expression index, ParameterExpression argument)
     {
         if (parameter.Passing == Passing.Rest)
         {
             Type[] item = [parameter.Type.GetElementType()!];
-            return Expression.Call(Expression.Constant(parameter), nameof(Parameter.ReadRest), item, _stack, index);
+            var rest = Expression.Constant(parameter);
+            return Expression.Call(rest, nameof(Parameter.TryReadRest), item, _stack, index, argument);
         }
 
-        var read = Expression.Call(Expression.Constant(parameter.Converter), "Read", null, _stack, index);
+        if (parameter is { Passing: Passing.Self, Type.IsValueType: false })
+        {
+            var target = Expression.Call(typeof(CallCompiler), nameof(Self), null, _stack);
+            var self = Expression.TypeAs(target, argument.Type);
+            return Expression.ReferenceNotEqual(Expression.Assign(argument, self), Expression.Constant(null));
+        }
+
+        var read = Expression.Call(Expression.Constant(parameter.Converter), "TryRead", null, _stack, index, argument);
         if (parameter.Passing != Passing.Optional)
             return read;
         Expression fallback = parameter.Fallback is null
             ? Expression.Default(parameter.Type)
             : Expression.Convert(Expression.Constant(parameter.Fallback), parameter.Type);
-        return Expression.Condition(Expression.Call(_stack, nameof(LuaStack.IsNil), null, index), fallback, read);
+        return Expression.Condition(
+            Expression.Call(_stack, nameof(LuaStack.IsNil), null, index),
+            Expression.Block(Expression.Assign(argument, fallback), Expression.Constant(true)),
+            read);
     }
 
     private void Emit(Expression value)
@@ -70,6 +89,8 @@ internal sealed class CallCompiler
         _steps.Add(Expression.Call(Expression.Constant(Converter.For(value.Type)), "Push", null, _stack, value));
         _results++;
     }
+
+    private static object? Self(LuaStack stack) => stack.State.Objects.LivingAt(stack, 1);
 
     // A struct's method or setter has worked on a copy of the script's own.
     private static void WriteBack<T>(LuaStack stack, T value) where T : struct

@@ -74,7 +74,7 @@ public sealed partial class LuaBinder
 
     internal ValueShape<T>? ShapeOf<T>() where T : struct => (ValueShape<T>?)_shapes.GetValueOrDefault(typeof(T));
 
-    /// <summary>The vector, colour or class that the table at an index stands for; null for an ordinary table.</summary>
+    /// <summary>The vector, colour or class that the table at an index stands for; null for any other.</summary>
     internal object? ValueAt(LuaStack stack, int index)
     {
         foreach (var shape in _shapes.Values)

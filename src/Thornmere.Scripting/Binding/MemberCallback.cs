@@ -5,6 +5,13 @@ internal sealed class MemberCallback(LuaState state, string name, Overload[] ove
 {
     protected override int Run(LuaStack stack)
     {
+        var overload = overloads is [var only] ? only : Choose(stack);
+        var results = overload?.Invoke(stack) ?? Overload.Mismatch;
+        return results == Overload.Mismatch ? throw new LuaException(Explain(stack, stack.Top)) : results;
+    }
+
+    private Overload? Choose(LuaStack stack)
+    {
         var count = stack.Top;
         Overload? best = null;
         var bestFit = Fit.None;
@@ -15,7 +22,7 @@ internal sealed class MemberCallback(LuaState state, string name, Overload[] ove
                 (best, bestFit) = (overload, fit);
         }
 
-        return best is null ? throw new LuaException(Explain(stack, count)) : best.Invoke(stack);
+        return best;
     }
 
     private string Explain(LuaStack stack, int count)

@@ -5,12 +5,14 @@ namespace Thornmere.Scripting;
 /// <summary>One way to call a member: its parameters, and what to do with the arguments once they are read.</summary>
 internal sealed class Overload(Parameter[] parameters, Func<Expression[], Expression> body, object? cacheKey = null)
 {
+    public const int Mismatch = -1;
+
     private Func<LuaStack, int>? _invoke;
 
     public string Signature =>
         $"({string.Join(", ", parameters.Where(p => p.Passing != Passing.Out).Select(p => TypeNames.Of(p.Type)))})";
 
-    /// <summary>How well the arguments fit; if they do not, which is the first at fault and what it should be.</summary>
+    /// <summary>How well the arguments fit; if they do not, the first at fault and what it should be.</summary>
     public Fit Match(LuaStack stack, int count, out int index, out Converter? wanted)
     {
         var total = Fit.Exact;
@@ -35,7 +37,7 @@ internal sealed class Overload(Parameter[] parameters, Func<Expression[], Expres
         return index > count ? total : Fit.None;
     }
 
-    /// <summary>Makes the call with arguments that match, pushes its results and gives their number.</summary>
+    /// <summary>Makes the call, pushes its results and gives their number, or <see cref="Mismatch"/>.</summary>
     public int Invoke(LuaStack stack) => (_invoke ??= CallCompiler.Compile(parameters, body, cacheKey))(stack);
 
     private static Fit MatchRest(Parameter rest, LuaStack stack, int count, ref int index)

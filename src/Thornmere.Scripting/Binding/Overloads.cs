@@ -49,7 +49,8 @@ internal static class Overloads
 
     private static Parameter[] SelfOf(FieldInfo field, Type owner) => field.IsStatic ? [] : [Self(owner)];
 
-    private static Parameter[] Parameters(MethodBase method) => Array.ConvertAll(method.GetParameters(), Parameter.From);
+    private static Parameter[] Parameters(MethodBase method) =>
+        Array.ConvertAll(method.GetParameters(), Parameter.From);
 
     private static MemberExpression Access(FieldInfo field, Expression[] arguments) =>
         Expression.Field(field.IsStatic ? null : arguments[0], field);

@@ -52,14 +52,18 @@ internal sealed class Parameter(Type type, Passing passing = Passing.Value, obje
     public bool IsGivenWhole(LuaStack stack, int index) =>
         index == stack.Top && !stack.IsNil(index) && Converter.Match(stack, index) < ItemConverter.Match(stack, index);
 
-    public T[] ReadRest<T>(LuaStack stack, int index)
+    public bool TryReadRest<T>(LuaStack stack, int index, out T[] items)
     {
         if (IsGivenWhole(stack, index))
-            return stack.Read<T[]>(index);
-        var items = new T[Math.Max(0, stack.Top - index + 1)];
+            return Converter<T[]>.Shared.TryRead(stack, index, out items);
+        items = new T[Math.Max(0, stack.Top - index + 1)];
         for (var i = 0; i < items.Length; i++)
-            items[i] = stack.Read<T>(index + i);
-        return items;
+        {
+            if (!Converter<T>.Shared.TryRead(stack, index + i, out items[i]))
+                return false;
+        }
+
+        return true;
     }
 
     private static Passing ByReference(ParameterInfo parameter) => parameter switch

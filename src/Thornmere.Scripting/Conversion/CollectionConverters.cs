@@ -22,9 +22,8 @@ internal sealed class ListConverter<T, TItem> : ObjectConverter<T> where T : cla
         for (var i = 0; i < items.Length; i++)
         {
             stack.PushItem(index, i + 1);
-            if (converter.Match(stack, item) == Fit.None)
+            if (!converter.TryRead(stack, item, out items[i]))
                 throw new LuaException($"item {i + 1} of the table: {converter.Mismatch(stack, item)}");
-            items[i] = converter.Read(stack, item);
             stack.Pop();
         }
 

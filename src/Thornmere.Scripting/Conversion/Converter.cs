@@ -81,9 +81,17 @@ internal abstract class Converter<T> : Converter
 
     public abstract void Push(LuaStack stack, T value);
 
+    /// <summary>Matches and reads in one go, which the commonest types do with fewer calls into Lua.</summary>
+    public virtual bool TryRead(LuaStack stack, int index, out T value)
+    {
+        var matches = Match(stack, index) != Fit.None;
+        value = matches ? Read(stack, index) : default!;
+        return matches;
+    }
+
     /// <summary>Reads a value, or says what is wrong with it.</summary>
     public T Take(LuaStack stack, int index) =>
-        Match(stack, index) == Fit.None ? throw new LuaException(Mismatch(stack, index)) : Read(stack, index);
+        TryRead(stack, index, out var value) ? value : throw new LuaException(Mismatch(stack, index));
 
     public override void PushBoxed(LuaStack stack, object value) => Push(stack, (T)value);
 }

@@ -11,6 +11,12 @@ internal sealed class RealConverter<T> : Converter<T> where T : struct, INumber<
 
     public override T Read(LuaStack stack, int index) => T.CreateSaturating(stack.NumberAt(index));
 
+    public override bool TryRead(LuaStack stack, int index, out T value)
+    {
+        value = Read(stack, index);
+        return stack.TypeAt(index) == LuaType.Number;
+    }
+
     public override void Push(LuaStack stack, T value) => stack.PushNumber(double.CreateSaturating(value));
 }
 

@@ -118,10 +118,7 @@ function runtime.beat(name, delta)
     end
     for _, entry in ipairs(listeners[name]) do
         if not entry.removed then
-            local ok, problem = xpcall(entry.listener, debug.traceback, delta)
-            if not ok then
-                host.Fault(tostring(problem))
-            end
+            host.Notify(entry.listener, delta)
         end
     end
     if name == "update" then

@@ -1,10 +1,7 @@
 -- Opens the libraries, sends loading and printing to the host, and closes the ways in which a script's mistake
 -- could end the process.
--- luacheck: globals coroutine dofile loadfile newproxy print string table
+-- luacheck: globals coroutine dofile load loadfile newproxy print string table
 local runtime, host = ...
-
--- A stack overflow in compiled code loses its file, line and trace.
-jit.off()
 
 -- What lies in the working directory is no part of the game.
 package.path = package.path:gsub("^%./[^;]*;", "")
@@ -34,6 +31,7 @@ end
 
 local lpeg = require("lpeg")
 lpeg.match = guarded(lpeg.match)
+load = guarded(load)
 string.gsub = guarded(string.gsub)
 table.sort = guarded(table.sort)
 coroutine.resume = guarded(coroutine.resume)

@@ -11,7 +11,8 @@ internal static unsafe partial class LuaApi
     public const int Registry = -10000;
     public const int Globals = -10002;
     public const int FirstUpvalue = -10003;
-    public const int AllResults = -1;
+    public const int Ok = 0;
+    public const int Yielded = 1;
     public const int FullCollection = 2;
 
     [LibraryImport(LuaLibrary.Name)]
@@ -30,7 +31,13 @@ internal static unsafe partial class LuaApi
     public static partial int luaL_loadbufferx(nint thread, byte* code, nuint length, string name, string mode);
 
     [LibraryImport(LuaLibrary.Name)]
-    public static partial int lua_pcall(nint thread, int arguments, int results, int handler);
+    public static partial int lua_resume(nint thread, int arguments);
+
+    [LibraryImport(LuaLibrary.Name)]
+    public static partial void luaL_traceback(nint thread, nint traced, byte* message, int level);
+
+    [LibraryImport(LuaLibrary.Name), SuppressGCTransition]
+    public static partial int lua_status(nint thread);
 
     [LibraryImport(LuaLibrary.Name)]
     public static partial int lua_gc(nint thread, int what, int data);

@@ -27,7 +27,7 @@ internal readonly unsafe struct LuaStack(LuaState state, nint thread)
         return new ReadOnlySpan<byte>(bytes, (int)length);
     }
 
-    /// <summary>A string or a number as text. Lua would convert a number in place, which derails a table walk.</summary>
+    /// <summary>A string or a number as text. Lua would convert a number in place, derailing a table walk.</summary>
     public string TextAt(int index) => TypeAt(index) == LuaType.Number
         ? NumberAt(index).ToString(double.IsInteger(NumberAt(index)) ? "F0" : "g14", CultureInfo.InvariantCulture)
         : Encoding.UTF8.GetString(BytesAt(index));

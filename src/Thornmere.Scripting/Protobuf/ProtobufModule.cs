@@ -21,10 +21,10 @@ internal sealed class ProtobufModule(LuaState state)
             foreach (var file in FileDescriptor.BuildFromByteStrings(files.Values))
                 Register(file.MessageTypes, file.EnumTypes);
         }
-        catch (Exception exception) when (exception is IOException or ArgumentException or DescriptorValidationException)
+        catch (Exception error) when (error is IOException or ArgumentException or DescriptorValidationException)
         {
             throw new LuaException(
-                $"not a whole descriptor set; make one with protoc --include_imports -o FILE ({exception.Message})");
+                $"not a whole descriptor set; make one with protoc --include_imports -o FILE ({error.Message})");
         }
 
         _files = files;

@@ -106,7 +106,8 @@ public static class Arena
     public static string Pick(Action value) => "action";
     public static string Pick(int first, int second) => "two";
 
-    public static string Defaults(int a, float b = 1.5f, Stance c = Stance.Guard, string? d = null) => $"{a} {b} {c} {d}";
+    public static string Defaults(int a, float b = 1.5f, Stance c = Stance.Guard, string? d = null) =>
+        $"{a} {b} {c} {d}";
     public static string Join(string glue, params object?[] parts) => string.Join(glue, parts);
     public static int Sum(params int[] numbers) => numbers.Sum();
     public static string NameOf(Type type) => type.Name;

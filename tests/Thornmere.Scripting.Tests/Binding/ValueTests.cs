@@ -7,7 +7,7 @@ public class ValueTests : BoundTest
     [InlineData("k.Target = 3.9 local a = k.Target k.Target = nil return a, k.Target", "3 nil")]
     [InlineData("k.Name = 12 local a = k.Name k.Name = 0.25 return a, k.Name", "12 0.25")]
     [InlineData("k.Position = Vector3(1, 2, 3) + Vector3.One return k.Position.z, (-k.Position).x", "4 -2")]
-    [InlineData("local v = Vector2(3, 0) v.y = 4 return v:Length(), v == Vector2(3, 4), v == Vector2.Zero", "5 true false")]
+    [InlineData("local v = Vector2(3, 0) v.y = 4 return v:Length(), v == Vector2(3, 4), v == v * 2", "5 true false")]
     [InlineData("k.Position = Vector2(1, 2) return k.Position.y, k.Position.z", "2 0")]
     [InlineData("k.Tint = { r = 0.5 } return k.Tint.r, k.Tint.a", "0.5 1")]
     [InlineData("local c = Cell() c.Row = 4 c:Advance() k.Cell = c c.Row = 0 return k.Cell.Row", "5")]

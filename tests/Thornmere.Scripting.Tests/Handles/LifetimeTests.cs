@@ -46,7 +46,12 @@ public class LifetimeTests : BoundTest
 
         Assert.False(Knight.Script!.IsAlive);
         Assert.All<Action>(
-            [() => Knight.Script.Call(), () => Knight.Hit(1), () => _ = Lua.Globals["k"], () => next.Globals["f"] = Knight.Script],
+            [
+                () => Knight.Script.Call(),
+                () => Knight.Hit(1),
+                () => _ = Lua.Globals["k"],
+                () => next.Globals["f"] = Knight.Script,
+            ],
             use => Assert.Contains("closed", Assert.Throws<LuaException>(use).Message));
         Assert.Equal([2d], next.DoString("return 1 + 1"));
     }

@@ -29,7 +29,7 @@ public class ProtobufTests : ScriptTest
                 S32 = int.MaxValue, F32 = uint.MaxValue, F64 = ulong.MaxValue - 1, Flag = true,
             }),
         ["defaults"] = ("{ name = '', faction = 0, ids = {}, items = {} }", new Hero()),
-        ["zeroes that are present"] = ("{ rank = 0, gold = 0, pet = {} }", new Hero { Rank = 0, Gold = 0, Pet = new() }),
+        ["present zeroes"] = ("{ rank = 0, gold = 0, pet = {} }", new Hero { Rank = 0, Gold = 0, Pet = new() }),
         ["nested"] = (
             @"{ name = '荆棘', token = '\0\255', faction = 3, pet = { pet = { title = ('x'):rep(300) } } }",
             new Hero
