@@ -2,7 +2,7 @@ using System.CommandLine;
 using Thornmere.Packer;
 
 var content = new Option<string>("--content") { Description = "The folder of sources.", Required = true };
-var output = new Option<string>("--output") { Description = "The package folder to bring up to date.", Required = true };
+var output = new Option<string>("--output") { Description = "The package folder.", Required = true };
 var command = new RootCommand("Turns a content folder into an application package.") { content, output };
 command.SetAction(line => Pack(new PackOptions(line.GetRequiredValue(content), line.GetRequiredValue(output))));
 return command.Parse(args).Invoke();

@@ -33,7 +33,8 @@ public static class TestPackage
     /// <summary>The usual options, with the shared cache and the running tests' components.</summary>
     public static PackOptions Options(string content, string output)
     {
-        var options = new PackOptions(content, output) { Cache = Path.Combine(Repository, "artifacts", "package.cache") };
+        var cache = Path.Combine(Repository, "artifacts", "package.cache");
+        var options = new PackOptions(content, output) { Cache = cache };
         options.Assemblies.AddRange(AppDomain.CurrentDomain.GetAssemblies().Where(
             assembly => assembly.GetName().Name!.EndsWith(".Tests", StringComparison.Ordinal)));
         return options;
@@ -47,7 +48,8 @@ public static class TestPackage
     /// <summary>Loads an asset of the world's package, after opening the bundles that it needs.</summary>
     public static T Load<T>(this TestWorld world, string bundle, string? asset = null) where T : EngineObject
     {
-        var manifest = world.OpenBundle(PackageLayout.ManifestBundle).Load<BundleManifest>(PackageLayout.ManifestAsset)!;
+        var manifest = world.OpenBundle(PackageLayout.ManifestBundle)
+            .Load<BundleManifest>(PackageLayout.ManifestAsset)!;
         foreach (var needed in manifest.DependenciesOf(bundle))
             world.OpenBundle(needed);
 

@@ -30,7 +30,7 @@ public static class Assets
         Bundles.RemoveAll(bundle => !bundle.IsOpen && !bundle.Loaded.Any());
     }
 
-    /// <summary>Follows a reference out of a bundle. Opening the bundles that it needs is the game's business.</summary>
+    /// <summary>Follows a reference out of a bundle. It is for the game to open the bundles needed.</summary>
     internal static EngineObject? Resolve(AssetAddress address, Type type, Bundle from)
     {
         if (address.Part is not { } sprite)

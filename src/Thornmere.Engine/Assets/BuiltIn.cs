@@ -8,7 +8,7 @@ public static class BuiltIn
 {
     public const string BundleName = "builtin";
 
-    /// <summary>The resource at a path such as "UI/Material/grayscalemat"; null when there is none of that type.</summary>
+    /// <summary>The resource at a path such as "UI/Material/grayscalemat"; null when there is none.</summary>
     public static T? Load<T>(string path) where T : EngineObject => Open(BundleName)?.Load<T>(path);
 
     internal static PackageSettings? Settings => Load<PackageSettings>(PackageSettings.AssetName);

@@ -19,7 +19,7 @@ public static partial class Scenes
     /// <inheritdoc cref="LoadAsync(string)"/>
     public static Request LoadAsync(int index) => Later(() => Load(index));
 
-    /// <summary>Loads a scene at the start of the next frame. A failure is a fault, and still ends the request.</summary>
+    /// <summary>Loads a scene at the start of the next frame. A failure is a fault and ends the request.</summary>
     public static Request LoadAsync(string name) => Later(() => Load(name));
 
     private static Request Later(Action load)

@@ -8,11 +8,13 @@ public sealed class ArtImporter : IImporter
     public void Plan(ContentFolder content, PackagePlan plan)
     {
         var settingsFiles = content.Take(file => file is { Name: ArtSettings.FileName, Suffix: ".yaml" });
-        var pictures = content.Take(".svg").Select(file => new Art(file, ArtSettings.For(file, settingsFiles))).ToList();
+        var byForm = content.Take(".svg")
+            .Select(file => new Art(file, ArtSettings.For(file, settingsFiles)))
+            .ToLookup(art => art.Settings.Form);
 
-        foreach (var art in pictures.Where(art => art.Settings.Form == ArtForm.Textures))
+        foreach (var art in byForm[ArtForm.Textures])
             PlanTexture(art, plan);
-        foreach (var atlas in pictures.Where(art => art.Settings.Form == ArtForm.Atlas).GroupBy(art => art.Settings.Group))
+        foreach (var atlas in byForm[ArtForm.Atlas].GroupBy(art => art.Settings.Group))
             PlanAtlas(AtlasPrefix + atlas.Key, [.. atlas], plan);
     }
 
@@ -25,21 +27,25 @@ public sealed class ArtImporter : IImporter
             build.Attach(PackedTexture.Picture, drawn.Value.Pixels.ToPng(build.Cache));
             return PackedJson.Write(new PackedTexture(art.Settings.Repeat));
         });
-        plan.AddAsset(
-            address, AssetKinds.Sprite, art.File.Place, _ => PackedJson.Write(drawn.Value.PackedAt(default, $"{address}")));
+        plan.AddAsset(address, AssetKinds.Sprite, art.File.Place, _ =>
+            PackedJson.Write(drawn.Value.PackedAt(default, $"{address}")));
     }
 
     private static void PlanAtlas(string name, Art[] pictures, PackagePlan plan)
     {
+        var address = new AssetAddress(name, name);
         foreach (var art in pictures)
         {
             if (pictures.First(other => other.File.Name == art.File.Name) is var first && first != art)
                 throw art.File.Place.Error($"the atlas {name} already has this name from {first.File.Place.File}");
-            plan.Index.Add(new AssetAddress(name, name, art.File.Name), typeof(Sprite), Path.GetFileName(art.File.Folder));
+            plan.Index.Add(address with { Part = art.File.Name }, typeof(Sprite), Path.GetFileName(art.File.Folder));
         }
 
-        plan.AddAsset(new AssetAddress(name, name), AssetKinds.Atlas, pictures[0].File.Place, build =>
-            AtlasPacker.Pack(pictures.AsParallel().Select(art => art.Draw(build.Cache, art.Settings.Trim)).ToList(), build));
+        plan.AddAsset(address, AssetKinds.Atlas, pictures[0].File.Place, build =>
+        {
+            var drawn = pictures.AsParallel().Select(art => art.Draw(build.Cache, art.Settings.Trim)).ToList();
+            return AtlasPacker.Pack(drawn, build);
+        });
     }
 
     private sealed record Art(SourceFile File, ArtSettings Settings)

@@ -13,7 +13,7 @@ internal sealed record ArtSettings(string Group, ArtForm Form, float Scale, bool
             .OrderByDescending(file => file.Folder.Length)
             .Select(file => file.Yaml.AsMap().Allow("art.yaml", "name", "as", "scale", "trim", "repeat"))
             .ToList();
-        SourceValue? Setting(string key) => nearestFirst.Select(map => map[key]).FirstOrDefault(value => value is not null);
+        SourceValue? Setting(string key) => nearestFirst.Find(map => map[key] is not null)?[key];
 
         return new ArtSettings(
             Setting("name")?.AsText() ?? Path.GetFileName(picture.Folder),

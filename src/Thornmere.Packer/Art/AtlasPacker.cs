@@ -29,18 +29,18 @@ public static class AtlasPacker
         return PackedJson.Write(sprites);
     }
 
-    private static (Pixels Page, List<(SpritePicture Picture, Point Corner)> Placed) FillPage(List<SpritePicture> waiting)
+    private static (Pixels Page, List<Placement> Placed) FillPage(List<SpritePicture> waiting)
     {
         var rooms = waiting.Select(picture => picture.Area.Size + new Size(2 * Bleed, 2 * Bleed)).ToList();
         var squareSide = (int)Math.Min(PageSide, 1.1 * Math.Sqrt(rooms.Sum(room => (long)room.Width * room.Height)));
         var layout = new PageLayout(
             Math.Max(squareSide, rooms.Max(room => room.Width)), Math.Max(PageSide, rooms.Max(room => room.Height)));
 
-        var placed = new List<(SpritePicture, Point)>();
+        var placed = new List<Placement>();
         foreach (var (picture, room) in waiting.Zip(rooms))
         {
             if (layout.Place(room.Width, room.Height) is var (x, y))
-                placed.Add((picture, new Point(x + Bleed, y + Bleed)));
+                placed.Add(new Placement(picture, new Point(x + Bleed, y + Bleed)));
         }
 
         var page = new Pixels(layout.UsedWidth, layout.UsedHeight);
@@ -48,4 +48,6 @@ public static class AtlasPacker
             page.Paste(picture.Pixels, picture.Area, corner, Bleed);
         return (page, placed);
     }
+
+    private sealed record Placement(SpritePicture Picture, Point Corner);
 }

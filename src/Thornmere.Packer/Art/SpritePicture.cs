@@ -17,6 +17,7 @@ public sealed record SpritePicture(string Name, Pixels Pixels, Vector2 Size, Vec
         var kept = new Vector2(Area.Width, Area.Height);
         var size = kept * unitsPerPixel;
         var pivot = (Pivot - new Vector2(Area.X, Area.Y) * unitsPerPixel) / size;
-        return new(Name, texture, new Rect(new Vector2(corner.X, corner.Y), kept), size, new(pivot.X, 1 - pivot.Y), Border);
+        var region = new Rect(new Vector2(corner.X, corner.Y), kept);
+        return new PackedSprite(Name, texture, region, size, pivot with { Y = 1 - pivot.Y }, Border);
     }
 }

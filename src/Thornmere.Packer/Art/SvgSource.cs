@@ -84,8 +84,9 @@ public sealed class SvgSource
         var ids = attributes.Where(attribute => attribute.Name == "id").Select(id => id.Value).ToHashSet();
         foreach (var attribute in attributes)
         {
-            var target = attribute.Value.StartsWith("url(#", StringComparison.Ordinal) ? attribute.Value[5..].Split(')')[0]
-                : attribute.Name.LocalName == "href" && attribute.Value.StartsWith('#') ? attribute.Value[1..]
+            var value = attribute.Value;
+            var target = value.StartsWith("url(#", StringComparison.Ordinal) ? value[5..].Split(')')[0]
+                : attribute.Name.LocalName == "href" && value.StartsWith('#') ? value[1..]
                 : null;
             if (target is not null && !ids.Contains(target))
                 throw PlaceOf(attribute).Unknown($"no element has the id '{target}'", target, ids);

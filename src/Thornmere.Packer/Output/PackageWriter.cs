@@ -33,8 +33,7 @@ internal sealed class PackageWriter : IDisposable
     }
 
     public bool IsCurrent(string fingerprint) =>
-        _ledger.FirstOrDefault() == fingerprint
-        && Listed.All(file => new FileInfo(PathOf(file.Path)) is { Exists: true } info && $"{info.Length}" == file.Size);
+        _ledger.FirstOrDefault() == fingerprint && Listed.All(file => SizeOf(PathOf(file.Path)) == file.Size);
 
     /// <summary>Writes the files that differ, and returns their paths.</summary>
     public List<string> Write(PackageFiles files, string fingerprint)
@@ -76,6 +75,8 @@ internal sealed class PackageWriter : IDisposable
         }
         return turn;
     }
+
+    private static string? SizeOf(string path) => File.Exists(path) ? $"{new FileInfo(path).Length}" : null;
 
     private static bool Holds(string path, byte[] bytes) =>
         File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);

@@ -16,7 +16,7 @@ public sealed class AssetBuild
     /// <summary>Stores more bytes beside the asset, for <see cref="AssetSource.Attachment"/>.</summary>
     public void Attach(string name, byte[] bytes) => Attachments.Add(name, bytes);
 
-    /// <summary>Checks a map against a type's stored members and packs it for <see cref="AssetSource.Stored{T}"/>.</summary>
+    /// <summary>Checks and packs a type's stored members, for <see cref="AssetSource.Stored{T}"/>.</summary>
     public byte[] Stored(SourceValue members, Type type) =>
         PackedJson.Write(new StoredWriter(this, nodes: null).WriteMembers(members.AsMap(), type));
 

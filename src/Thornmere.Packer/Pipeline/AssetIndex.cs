@@ -9,7 +9,8 @@ public sealed class AssetIndex
     public void Add(AssetAddress address, Type type, string? group = null)
     {
         var name = address.Part ?? address.Name;
-        foreach (var alias in new[] { name, $"{address.Bundle}/{name}", $"{group ?? address.Bundle}/{name}" }.Distinct())
+        HashSet<string> aliases = [name, $"{address.Bundle}/{name}", $"{group ?? address.Bundle}/{name}"];
+        foreach (var alias in aliases)
         {
             if (!_byName.TryGetValue(alias, out var entries))
                 _byName[alias] = entries = [];

@@ -30,6 +30,6 @@ public static class ContentPacker
     {
         var tools = options.Importers.Concat<object>(options.Rules).Select(tool => tool.GetType()).ToList();
         var programs = options.Assemblies.Concat(tools.Select(tool => tool.Assembly)).Distinct();
-        return string.Join(' ', [.. tools, .. programs.Select(program => (object)program.ManifestModule.ModuleVersionId)]);
+        return string.Concat(tools) + string.Concat(programs.Select(program => program.ManifestModule.ModuleVersionId));
     }
 }

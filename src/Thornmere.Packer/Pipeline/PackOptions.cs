@@ -29,5 +29,6 @@ public sealed record PackOptions(string Content, string Output)
     /// <summary>Run in this order over every template and scene.</summary>
     public List<ITemplateRule> Rules { get; } =
     [
+        new RectangleRule(),
     ];
 }

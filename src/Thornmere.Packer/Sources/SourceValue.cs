@@ -33,10 +33,10 @@ public abstract record SourceValue(Place Place)
 
     /// <summary>The items of <c>[a, b]</c>, or the words of <c>a b</c>.</summary>
     public IReadOnlyList<SourceValue> AsWords() => this is SourceText text
-        ? [.. text.Text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(word => text with { Text = word })]
+        ? [.. text.Text.Split([' ', ',']).Where(word => word != "").Select(word => text with { Text = word })]
         : AsList();
 
-    /// <summary>Numbers written as <c>[1, 2]</c> or <c>1 2</c>; there must be one of the given counts of them.</summary>
+    /// <summary>Numbers written as <c>[1, 2]</c> or <c>1 2</c>, as many as one of the counts.</summary>
     public float[] AsNumbers(params int[] counts)
     {
         float[] numbers = [.. AsWords().Select(word => word.AsFloat())];

@@ -9,8 +9,10 @@ internal static class NodeFinder
         var root = RootOfFile(holder, place);
         if (path.StartsWith('/'))
             return root.Find(path);
+        if ((holder.Find(path) ?? root.Find(path)) is { } found)
+            return found;
 
-        return holder.Find(path) ?? root.Find(path) ?? root.Walk().Skip(1).Where(node => node.Key == path).ToList() switch
+        return root.Walk().Skip(1).Where(node => node.Key == path).ToList() switch
         {
             [] => null,
             [var only] => only,
@@ -22,7 +24,9 @@ internal static class NodeFinder
     public static IEnumerable<string> Choices(TemplateNode holder, Place place)
     {
         var root = RootOfFile(holder, place);
-        return [.. PathsBelow(holder), .. PathsBelow(root).Select(path => "/" + path), .. root.Walk().Select(n => n.Key)];
+        return PathsBelow(holder)
+            .Concat(PathsBelow(root).Select(path => "/" + path))
+            .Concat(root.Walk().Select(node => node.Key));
     }
 
     public static IEnumerable<string> PathsBelow(TemplateNode top) =>

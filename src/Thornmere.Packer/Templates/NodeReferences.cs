@@ -16,7 +16,8 @@ internal sealed class NodeReferences(TemplateNode holder, List<TemplateNode> ord
         if (link?.Component is null && !type.IsAssignableTo(typeof(Component)))
             return [order.IndexOf(target)];
 
-        return [order.IndexOf(target), PositionOf(link?.Component?.Type ?? type, target, link?.Component, source.Place)];
+        var chosen = link?.Component;
+        return [order.IndexOf(target), PositionOf(chosen?.Type ?? type, target, chosen, source.Place)];
     }
 
     public IEnumerable<string> Choices(Place place) => NodeFinder.Choices(holder, place);

@@ -73,6 +73,7 @@ internal readonly record struct RectShorthand(Vector2 Min, Vector2 Max, Vector2 
         _ => Stretched(min, max, n[0], n[^1], n[0], n[^1]),
     };
 
-    private static RectShorthand Stretched(Vector2 min, Vector2 max, float left, float top, float right, float bottom) =>
+    private static RectShorthand Stretched(
+        Vector2 min, Vector2 max, float left, float top, float right, float bottom) =>
         new(min, max, new(0.5f), new Vector2(left - right, bottom - top) / 2, new(0 - left - right, 0 - top - bottom));
 }

@@ -50,11 +50,11 @@ internal sealed class StoredWriter(AssetBuild build, NodeReferences? nodes)
 
     private static SourceMap InMemberOrder(SourceList values, Type record)
     {
-        var members = StoredMembers.Of(record);
-        if (values.Items.Count > members.Count)
-            throw values.Place.Error($"a {record.Name} is [{string.Join(", ", members.Select(m => AsWritten(m.Name)))}]");
+        var names = StoredMembers.Of(record).Select(member => member.Name).ToList();
+        if (values.Items.Count > names.Count)
+            throw values.Place.Error($"a {record.Name} is [{string.Join(", ", names.Select(AsWritten))}]");
 
-        return new(values.Place, [.. values.Items.Zip(members, (value, m) => new SourcePair(value.Place, m.Name, value))]);
+        return new(values.Place, [.. values.Items.Zip(names, (item, name) => new SourcePair(item.Place, name, item))]);
     }
 
     private JsonNode WriteReference(SourceValue source, Type type)

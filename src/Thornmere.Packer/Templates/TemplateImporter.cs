@@ -14,13 +14,15 @@ public sealed class TemplateImporter : IImporter
 
         foreach (var file in files.Where(file => !IsPiece(file)))
         {
-            if (IsScene(file))
-                plan.AddAsset(new(BuiltIn.BundleName, file.Name), AssetKinds.Scene, file.Place, build => Make(file, build));
-            else
-                plan.AddAsset(file, AssetKinds.Template, build => Make(file, build));
+            var (address, kind) = IsScene(file)
+                ? (new AssetAddress(BuiltIn.BundleName, file.Name), AssetKinds.Scene)
+                : (file.Address, AssetKinds.Template);
+            plan.AddAsset(address, kind, file.Place, build => Make(file, build));
         }
 
         TemplateNode Parse(SourceFile file) => new TemplateParser(catalogue, usable).Parse(file);
+
+        TemplateNode? RootOf(string address) => byAddress[address].Select(Parse).FirstOrDefault();
 
         byte[] Make(SourceFile file, AssetBuild build)
         {
@@ -30,7 +32,7 @@ public sealed class TemplateImporter : IImporter
 
             foreach (var rule in plan.Options.Rules)
                 rule.Apply(root, file, build);
-            return new TemplateWriter(root, build, address => byAddress[address].Select(Parse).FirstOrDefault()).Write();
+            return new TemplateWriter(root, build, RootOf).Write();
         }
     }
 

@@ -26,7 +26,8 @@ public sealed class TemplateNode
     public bool IsActive => Settings.GetValueOrDefault("active")?.AsBool() ?? true;
 
     /// <summary>Inside a rectangle, a node without a position of its own is a rectangle too.</summary>
-    public bool HasRect => Settings.ContainsKey("rect") || (Parent is { HasRect: true } && !Settings.ContainsKey("position"));
+    public bool HasRect =>
+        Settings.ContainsKey("rect") || (Parent is { HasRect: true } && !Settings.ContainsKey("position"));
 
     /// <summary>The path from the root, which is itself "".</summary>
     public string Path => Parent is null ? "" : Parent.Parent is null ? Name : $"{Parent.Path}/{Name}";

@@ -13,16 +13,14 @@ internal sealed class TemplateWriter(TemplateNode root, AssetBuild build, Func<s
     private PackedObject Pack(TemplateNode node)
     {
         var writer = new StoredWriter(build, new NodeReferences(node, _order, rootOf));
+        var components = node.Components.Select(each => Pack(each.Type, writer.WriteMembers(each.Fields, each.Type)));
         return new PackedObject(
             node.Name,
             node.Parent is null ? -1 : _order.IndexOf(node.Parent),
             node.IsActive,
             LayerOf(node),
             node.Settings.GetValueOrDefault("tag")?.AsText() ?? "",
-            [
-                Pack(node.NodeType, Placement(node)),
-                .. node.Components.Select(component => Pack(component.Type, writer.WriteMembers(component.Fields, component.Type))),
-            ]);
+            [Pack(node.NodeType, Placement(node)), .. components]);
     }
 
     private static PackedComponent Pack(Type type, JsonObject members) =>

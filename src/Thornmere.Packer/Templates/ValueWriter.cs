@@ -35,7 +35,8 @@ internal static class ValueWriter
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            var expected = type == typeof(char) ? "one character" : type == typeof(double) ? "a number" : "a whole number";
+            var expected = type == typeof(char) ? "one character"
+                : type == typeof(double) ? "a number" : "a whole number";
             throw source.Place.Error($"expected {expected} that fits {type.Name}, not '{source.AsText()}'");
         }
     }

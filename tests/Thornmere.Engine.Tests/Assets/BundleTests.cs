@@ -16,7 +16,10 @@ public sealed class BundleTests : IDisposable
         ("tables.bundle/item.txt", "items"),
         ("wave.glsl", "void main() {}"),
         ("glow.material.yaml", "shader: wave"),
-        ("hero.yaml", "SpriteRenderer: {sprite: dot, material: glow}\n/aura: {SpriteRenderer: {material: UI/Material/grey}}")));
+        ("hero.yaml", """
+            SpriteRenderer: {sprite: dot, material: glow}
+            /aura: {SpriteRenderer: {material: UI/Material/grey}}
+            """)));
 
     private string TablesPath => Path.Combine(_world.Machine.PackageFolder, "StreamingAssets", "tables");
 
@@ -30,7 +33,8 @@ public sealed class BundleTests : IDisposable
         _world.Step();
 
         Assert.True(missing is { IsDone: true, Result: null });
-        Assert.All([Bundle.Open(TablesPath, 23), Bundle.FromMemory(File.ReadAllBytes(TablesPath)[23..]), later.Result], bundle =>
+        var fromMemory = Bundle.FromMemory(File.ReadAllBytes(TablesPath)[23..]);
+        Assert.All([Bundle.Open(TablesPath, 23), fromMemory, later.Result], bundle =>
         {
             Assert.Equal("heroes", bundle!.Load<TextAsset>("hero")!.Text);
             Assert.Same(bundle.Load("hero"), bundle.Load<TextAsset>("hero"));
@@ -103,14 +107,17 @@ public sealed class BundleTests : IDisposable
     [Fact]
     public void Only_assets_that_nothing_references_are_freed()
     {
-        var (renderer, page) = ShowHero();
+        var (atlas, renderer) = (_world.OpenBundle("sa_ui"), new SceneObject().Add<SpriteRenderer>());
+        ShowDot(renderer, atlas);
         Assets.FreeUnused();
-        Assert.Equal((true, 0), (IsAlive(page), FreedCount(renderer)));
+        Assert.Equal(0, _world.Machine.Display.Releases);
 
-        DropSprite(renderer);
+        renderer.Sprite = null;
         Assets.FreeUnused();
-        Assert.Equal((false, 0), (IsAlive(page), FreedCount(renderer)));
-        Assert.True(_world.OpenBundle("hero").Load<SceneObject>("hero")!.Get<SpriteRenderer>()!.Sprite!.Texture.IsAlive);
+        Assert.Equal(1, _world.Machine.Display.Releases);
+
+        ShowDot(renderer, atlas);
+        Assert.True(renderer.Sprite!.Texture.IsAlive);
     }
 
     [Fact]
@@ -132,21 +139,8 @@ public sealed class BundleTests : IDisposable
         Assert.Contains("no scene with the build index 2", Assert.Single(_world.TakeFaults()));
     }
 
-    // These keep the assets off the test's own stack, where they would count as referenced.
+    // Keeps the atlas off the test's own stack, where it would count as referenced.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private (SpriteRenderer, WeakReference<Texture>) ShowHero()
-    {
-        var renderer = _world.Load<SceneObject>("hero").Copy().Get<SpriteRenderer>()!;
-        return (renderer, new WeakReference<Texture>(renderer.Sprite!.Texture, trackResurrection: true));
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void DropSprite(SpriteRenderer renderer) => renderer.Sprite = null;
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static bool IsAlive(WeakReference<Texture> page) => page.TryGetTarget(out var texture) && texture.IsAlive;
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int FreedCount(SpriteRenderer renderer) =>
-        new Asset?[] { renderer.Sprite, renderer.Material, renderer.Material!.Shader }.Count(a => a is { IsAlive: false });
+    private static void ShowDot(SpriteRenderer renderer, Bundle atlas) =>
+        renderer.Sprite = atlas.Load<SpriteAtlas>("sa_ui")!.Find("dot");
 }

@@ -6,8 +6,8 @@ public class ArtTests
     public void Sprites_keep_their_pixels_to_beyond_their_edges_across_pages()
     {
         var sizes = Enumerable.Range(1, 40).Select(n => n <= 3 ? (1100, 1100) : (n * 7 % 90 + 1, n * 13 % 70 + 1));
-        using var world = new TestWorld(TestPackage.Of(
-            [.. sizes.Select((size, i) => ($"art/ui/{i}.svg", Sources.Svg(size.Item1, size.Item2, $"rgb({i},0,255)")))]));
+        var pictures = sizes.Select((size, i) => Sources.Svg(size.Item1, size.Item2, $"rgb({i},0,255)"));
+        using var world = new TestWorld(TestPackage.Of([.. pictures.Select((svg, i) => ($"art/ui/{i}.svg", svg))]));
 
         var atlas = world.Load<SpriteAtlas>("sa_ui");
 

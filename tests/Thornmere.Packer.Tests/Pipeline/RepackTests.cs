@@ -66,7 +66,7 @@ public sealed class RepackTests : IDisposable
         }
 
         Assert.Equal(2, importer.Runs);
-        Assert.Equal("2", File.ReadAllText(_folder["package/loose/a"]));
+        Assert.Equal("2", File.ReadAllText(_folder["package/a"]));
     }
 
     private PackResult Pack(string output = "package") => ContentPacker.Pack(new(_folder["content"], _folder[output]));
@@ -78,7 +78,7 @@ public sealed class RepackTests : IDisposable
         public void Plan(ContentFolder content, PackagePlan plan)
         {
             foreach (var file in content.Take(".slow"))
-                plan.AddFile($"loose/{file.Name}", file.Place, build => build.Cache.Get("slow", [file], () => Run(file)));
+                plan.AddFile(file.Name, file.Place, build => build.Cache.Get("slow", [file], () => Run(file)));
         }
 
         private byte[] Run(SourceFile file)

@@ -67,7 +67,8 @@ public class TemplateTests
     [InlineData("rect: anchors 0.5 0 1 0.5 5 5 5 5", 205, 5, 190, 90)]
     public void A_rect_line_places_the_node(string line, float x, float y, float width, float height)
     {
-        using var world = new TestWorld(TestPackage.Of(("frame.yaml", $"rect: bottom-left 400 200\n/child: {{{line}}}")));
+        var frame = $"rect: bottom-left 400 200\n/child: {{{line}}}";
+        using var world = new TestWorld(TestPackage.Of(("frame.yaml", frame)));
 
         var child = (RectNode)world.Load<SceneObject>("frame").Copy().Node.Child(0);
 
@@ -110,13 +111,14 @@ public class TemplateTests
 
         var slots = world.Load<SceneObject>("page").Get<Holder>()!.Slots;
 
-        Assert.Equal([("ok", "page/@_ok"), ("cancel", "page/plain/@_cancel")], slots.Select(s => (s.Key, s.Node!.Path)));
+        Assert.Equal(
+            [("ok", "page/@_ok"), ("cancel", "page/plain/@_cancel")], slots.Select(s => (s.Key, s.Node!.Path)));
     }
 
     private sealed class ListMarkedNodes : ITemplateRule
     {
         public void Apply(TemplateNode root, SourceFile file, AssetBuild build) => root.GetOrAdd<Holder>().Set(
             nameof(Holder.Slots),
-            root.Walk().Where(node => node.Name.StartsWith('@')).Select(node => new { Key = node.Name[2..], Node = node }));
+            root.Walk().Where(node => node.Name.StartsWith('@')).Select(n => new { Key = n.Name[2..], Node = n }));
     }
 }

@@ -26,7 +26,8 @@ public sealed record BundleData(string Name, IReadOnlyDictionary<string, byte[]>
             foreach (var (name, bytes) in InOrder())
             {
                 var isCompressed = name.EndsWith(".png", StringComparison.Ordinal);
-                var entry = zip.CreateEntry(name, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
+                var entry = zip.CreateEntry(
+                    name, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
                 entry.LastWriteTime = FixedTime;
                 using var stream = entry.Open();
                 stream.Write(bytes);

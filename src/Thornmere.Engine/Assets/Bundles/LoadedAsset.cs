@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Thornmere.Engine;
 
-/// <summary>A bundle's hold on one asset and its parts (an atlas's pages and sprites), which live and die together.</summary>
+/// <summary>A bundle's hold on one asset and its parts, which live and die together.</summary>
 internal sealed class LoadedAsset
 {
     private static readonly ConditionalWeakTable<EngineObject, Family> Families = [];
@@ -31,7 +31,7 @@ internal sealed class LoadedAsset
 
     public void Destroy() => _hold?.Destroy();
 
-    /// <summary>Lets go for one garbage collection. If nobody else holds on, the way to destroy it all is queued.</summary>
+    /// <summary>Lets go for one garbage collection. If nobody else holds on, its destruction is queued.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public void LetGo(ConcurrentQueue<Action> unused)
     {

@@ -27,7 +27,7 @@ public sealed class AssetSource
     /// <summary>The entry as written by <see cref="PackedJson.Write"/>.</summary>
     public T Json<T>() => PackedJson.Read<T>(Bytes);
 
-    /// <summary>The entry as an asset that consists of stored members, as the packer's stored importer writes it.</summary>
+    /// <summary>The entry as an asset that consists of stored members.</summary>
     public T Stored<T>() where T : EngineObject, new()
     {
         var asset = Publish(new T());
@@ -35,7 +35,7 @@ public sealed class AssetSource
         return asset;
     }
 
-    /// <summary>The asset at an address; null for no address, and, with a warning, for one that is not at hand.</summary>
+    /// <summary>The asset at an address; null for none, and, with a warning, for one that is not at hand.</summary>
     public T? Resolve<T>(string? address) where T : EngineObject => (T?)Resolve(address, typeof(T));
 
     /// <summary>Makes an object part of this asset: using it keeps the asset, and it is destroyed with it.</summary>

@@ -39,8 +39,14 @@ internal static class PictureReader
     }
 
     private static Texture Decode(AssetSource source, string attachment) =>
-        PictureFile.Decode(source.Attachment(attachment)) ?? throw new InvalidDataException($"{attachment} is damaged.");
+        PictureFile.Decode(source.Attachment(attachment))
+        ?? throw new InvalidDataException($"{attachment} is damaged.");
 
-    private static Sprite Make(PackedSprite packed, Texture texture) =>
-        new(texture, packed.Region) { Name = packed.Name, Size = packed.Size, Pivot = packed.Pivot, Border = packed.Border };
+    private static Sprite Make(PackedSprite packed, Texture texture) => new(texture, packed.Region)
+    {
+        Name = packed.Name,
+        Size = packed.Size,
+        Pivot = packed.Pivot,
+        Border = packed.Border,
+    };
 }

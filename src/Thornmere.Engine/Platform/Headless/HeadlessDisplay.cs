@@ -6,6 +6,9 @@ public sealed class HeadlessDisplay : IDisplay
     /// <summary>The list that was drawn last.</summary>
     public DrawList LastList { get; private set; } = new();
 
+    /// <summary>How many textures and shaders have been given back.</summary>
+    public int Releases { get; private set; }
+
     public void Draw(DrawList list) => LastList = list;
 
     public void Present() { }
@@ -15,5 +18,5 @@ public sealed class HeadlessDisplay : IDisplay
 
     public bool Supports(Shader shader) => true;
 
-    public void Release(Asset asset) { }
+    public void Release(Asset asset) => Releases++;
 }
