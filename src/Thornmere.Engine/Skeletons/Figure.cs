@@ -10,5 +10,6 @@ public sealed class Figure(FigurePlan plan, Texture atlas) : Asset
 
     public Texture Atlas => atlas;
 
-    private protected override void TearDown() => atlas.Destroy();
+    internal static Figure Read(AssetSource source) =>
+        new(source.Json<FigurePlan>(), source.Own(PictureReader.Decode(source, AtlasAttachment)));
 }

@@ -1,17 +1,8 @@
-using System.Text.Json;
-
 namespace Thornmere.Engine;
 
 /// <summary>All of a figure but its picture, as a bundle stores it. Parts are listed back to front.</summary>
 public sealed record FigurePlan(Bone[] Bones, BodyPart[] Parts, string[] Skins, Motion[] Motions)
 {
-    private static readonly JsonSerializerOptions Format = new() { IgnoreReadOnlyProperties = true };
-
-    public static FigurePlan FromJson(ReadOnlySpan<byte> json) =>
-        JsonSerializer.Deserialize<FigurePlan>(json, Format) ?? throw new InvalidDataException("The figure is empty.");
-
-    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Format);
-
     /// <summary>The bone's number, or -1.</summary>
     public int FindBone(string name)
     {

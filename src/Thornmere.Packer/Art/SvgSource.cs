@@ -12,12 +12,11 @@ public sealed class SvgSource
     private const int MaxSide = 4096;
 
     private readonly SourceFile _file;
-    private readonly XElement _root;
 
     public SvgSource(SourceFile file, float scale = 1)
     {
         _file = file;
-        _root = ParseRoot(file);
+        Root = ParseRoot(file);
         var box = Numbers("viewBox", 4);
         Size = new Vector2(
             Numbers("width", 1)?[0] ?? box?[2] ?? throw file.Place.Error("the picture needs a width or a viewBox"),
@@ -31,7 +30,7 @@ public sealed class SvgSource
         if (Width is < 1 or > MaxSide || Height is < 1 or > MaxSide)
             throw file.Place.Error($"the picture would be {Width} x {Height} pixels; the most is {MaxSide} a side");
         if (Border.Horizontal > Size.X || Border.Vertical > Size.Y)
-            throw PlaceOf(_root.Attribute("data-border")!).Error("the borders are wider than the picture");
+            throw PlaceOf(Root.Attribute("data-border")!).Error("the borders are wider than the picture");
     }
 
     /// <summary>In user units, as are the pivot and the border.</summary>
@@ -45,12 +44,18 @@ public sealed class SvgSource
 
     public Edges Border { get; }
 
+    internal XElement Root { get; }
+
     private int Width => (int)MathF.Round(Size.X * Scale);
 
     private int Height => (int)MathF.Round(Size.Y * Scale);
 
     public Pixels Draw(BuildCache cache) =>
         new(Width, Height, cache.Get(string.Create(CultureInfo.InvariantCulture, $"svg {Scale}"), [_file], Rasterise));
+
+    /// <summary>Draws, without the cache, only those children of the root that pass a test.</summary>
+    internal Pixels DrawOnly(Func<XElement, bool> kept) =>
+        new(Width, Height, Rasterise(new XElement(Root.Name, Root.Attributes(), Root.Elements().Where(kept)).ToString()));
 
     private static XElement ParseRoot(SourceFile file)
     {
@@ -64,11 +69,13 @@ public sealed class SvgSource
         }
     }
 
-    private byte[] Rasterise()
+    private byte[] Rasterise() => Rasterise(_file.Text);
+
+    private byte[] Rasterise(string text)
     {
         CheckLinks();
         using var svg = new SKSvg();
-        var picture = svg.FromSvg(_file.Text) ?? throw _file.Place.Error("the picture could not be drawn");
+        var picture = svg.FromSvg(text) ?? throw _file.Place.Error("the picture could not be drawn");
         using var bitmap = new SKBitmap(Pixels.Format(Width, Height));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
@@ -80,7 +87,7 @@ public sealed class SvgSource
     // A mistyped gradient or shape would otherwise just not be drawn.
     private void CheckLinks()
     {
-        var attributes = _root.DescendantsAndSelf().Attributes().ToList();
+        var attributes = Root.DescendantsAndSelf().Attributes().ToList();
         var ids = attributes.Where(attribute => attribute.Name == "id").Select(id => id.Value).ToHashSet();
         foreach (var attribute in attributes)
         {
@@ -93,9 +100,9 @@ public sealed class SvgSource
         }
     }
 
-    private float[]? Numbers(string name, int count) => _root.Attribute(name) is { } attribute
+    internal float[]? Numbers(string name, int count) => Root.Attribute(name) is { } attribute
         ? new SourceText(PlaceOf(attribute), attribute.Value.Replace("px", "")).AsNumbers(count)
         : null;
 
-    private Place PlaceOf(IXmlLineInfo attribute) => _file.Place with { Line = attribute.LineNumber };
+    internal Place PlaceOf(IXmlLineInfo attribute) => _file.Place with { Line = attribute.LineNumber };
 }

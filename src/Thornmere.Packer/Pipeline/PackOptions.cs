@@ -19,6 +19,7 @@ public sealed record PackOptions(string Content, string Output)
     public List<IImporter> Importers { get; } =
     [
         new SettingsImporter(),
+        new FigureImporter(),
         new ArtImporter(),
         new MaterialImporter(),
         new PlainImporter(".glsl", AssetKinds.Shader),

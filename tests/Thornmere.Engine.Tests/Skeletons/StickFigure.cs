@@ -10,7 +10,7 @@ internal static class StickFigure
     public static Skeleton AddTo(SceneObject holder)
     {
         var skeleton = holder.Add<Skeleton>();
-        skeleton.Figure = new Figure(FigurePlan.FromJson(Plan().ToJson()), new Texture(4, 4)) { Name = "stick" };
+        skeleton.Figure = new Figure(Plan(), new Texture(4, 4)) { Name = "stick" };
         return skeleton;
     }
 

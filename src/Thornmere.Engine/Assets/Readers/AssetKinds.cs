@@ -8,6 +8,7 @@ public static class AssetKinds
     public const string Texture = "texture";
     public const string Sprite = "sprite";
     public const string Atlas = "atlas";
+    public const string Figure = "figure";
     public const string Material = "material";
     public const string Shader = "shader";
     public const string Text = "text";

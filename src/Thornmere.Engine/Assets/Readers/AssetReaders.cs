@@ -10,6 +10,7 @@ public static class AssetReaders
         Of(AssetKinds.Texture, PictureReader.ReadTexture),
         Of(AssetKinds.Sprite, PictureReader.ReadSprite),
         Of(AssetKinds.Atlas, PictureReader.ReadAtlas),
+        Of(AssetKinds.Figure, Figure.Read),
         Of(AssetKinds.Material, MaterialReader.Read),
         Of(AssetKinds.Shader, source => new Shader(source.Text)),
         Of(AssetKinds.Text, source => new TextAsset(source.Bytes)),

@@ -38,7 +38,7 @@ internal static class PictureReader
         return new SpriteAtlas(sprites);
     }
 
-    private static Texture Decode(AssetSource source, string attachment) =>
+    public static Texture Decode(AssetSource source, string attachment) =>
         PictureFile.Decode(source.Attachment(attachment))
         ?? throw new InvalidDataException($"{attachment} is damaged.");
 
