@@ -17,7 +17,7 @@ public sealed class FigureRenderer : Renderer
         Span<Vertex> quad = stackalloc Vertex[4];
         for (var part = 0; part < parts.Length; part++)
         {
-            if (skeleton.WriteQuad(part, quad, Color.White))
+            if (skeleton.WriteQuad(part, quad))
                 list.AddQuads(quad, toWorld, parts[part].Flashes ? flashing : calm);
         }
     }

@@ -2,7 +2,7 @@ namespace Thornmere.Engine;
 
 /// <summary>
 /// Poses a <see cref="Engine.Figure"/>, whose feet stand on the node. A <see cref="FigureRenderer"/> on the same
-/// object shows it in the world, a <c>FigureGraphic</c> in a canvas.
+/// object shows it in the world, a <see cref="FigureGraphic"/> in a canvas.
 /// </summary>
 public sealed partial class Skeleton : Component
 {
@@ -50,7 +50,7 @@ public sealed partial class Skeleton : Component
             return null;
 
         var pixels = new Vector3(pose.Bones[number].Matrix.Translation, 0);
-        return Node.LocalToWorld(Node is RectNode ? pixels : pixels / Sprite.UnitsPerWorldUnit);
+        return Node.LocalToWorld(Get<FigureGraphic>() is not null ? pixels : pixels / Sprite.UnitsPerWorldUnit);
     }
 
     internal static void AdvanceAll()
@@ -60,16 +60,16 @@ public sealed partial class Skeleton : Component
     }
 
     /// <summary>Writes a part's corners, in pixels from the feet; false when the part shows nothing.</summary>
-    internal bool WriteQuad(int part, Span<Vertex> quad, Color color)
+    internal bool WriteQuad(int part, Span<Vertex> quad)
     {
         var pose = CurrentPose()!;
         var (matrix, opacity) = pose.Bones[pose.Plan.Parts[part].Bone];
         if (opacity <= 0 || pose.CutoutOf(part, _skin ?? 0) is not { } cutout)
             return false;
 
-        Vertex.WriteQuad(quad, cutout.Area, cutout.Uv, color.WithAlpha(color.A * opacity));
+        Vertex.WriteQuad(quad, cutout.Area, cutout.Uv, Color.White.WithAlpha(opacity));
         foreach (ref var corner in quad)
-            corner.Position = new Vector3(Vector2.Transform(corner.Position.AsVector2(), matrix), 0);
+            corner.Position = new Vector3(Vector2.Transform(corner.Position.XY(), matrix), 0);
         return true;
     }
 

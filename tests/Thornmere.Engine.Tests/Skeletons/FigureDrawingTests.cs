@@ -1,6 +1,6 @@
 namespace Thornmere.Engine.Tests.Skeletons;
 
-public sealed class FigureRendererTests : IDisposable
+public sealed class FigureDrawingTests : IDisposable
 {
     private const int Shadow = 0, Glove = 4;
 
@@ -8,7 +8,7 @@ public sealed class FigureRendererTests : IDisposable
     private readonly Skeleton _skeleton;
     private readonly FigureRenderer _renderer;
 
-    public FigureRendererTests()
+    public FigureDrawingTests()
     {
         new SceneObject("camera").Add<Camera>().Node.Position = new Vector3(0, 0, -10);
         _skeleton = StickFigure.AddTo(new SceneObject("stick"));
@@ -51,8 +51,23 @@ public sealed class FigureRendererTests : IDisposable
     }
 
     [Fact]
+    public void In_a_canvas_the_figure_moves_in_pixels_from_the_pivot()
+    {
+        _renderer.Enabled = false;
+        var shown = InCanvas();
+        _world.Step();
+        shown.Play("Away");
+        _world.Step();
+
+        var feet = shown.Node.Position;
+        Assert.Equal(feet + new Vector3(250, 100, 0), _world.Drawn.Vertices[Glove].Position);
+        Assert.Equal(feet + new Vector3(250, 100, 0), shown.BonePosition("hand"));
+    }
+
+    [Fact]
     public void Playing_and_drawing_allocate_nothing()
     {
+        InCanvas().Play("Raise", loop: true);
         _skeleton.Speed = 1;
         _skeleton.Play("Raise", loop: true);
         _world.Step(100);
@@ -60,6 +75,12 @@ public sealed class FigureRendererTests : IDisposable
         _skeleton.Play("Spin", loop: true);
         _world.Step(100);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static Skeleton InCanvas()
+    {
+        var canvas = SceneObject.WithRect("canvas").Add<Canvas>();
+        return StickFigure.AddTo(SceneObject.WithRect("stick", canvas.Node).Add<FigureGraphic>().Object);
     }
 
     private void Show(string motion, float time)
