@@ -5,6 +5,8 @@ namespace Thornmere.Desktop;
 /// <summary>One run of the game, from opening the window to the exit code.</summary>
 internal sealed class GameRun(PlayOptions options)
 {
+    private const string IconResource = "window_icon";
+
     private readonly FramePacer _pacer = new();
     private volatile bool _interrupted;
 
@@ -23,6 +25,10 @@ internal sealed class GameRun(PlayOptions options)
         Faults.Reported += Console.Error.WriteLine;
         try
         {
+            LoadFirstScene();
+            if (desktop is not null && BuiltIn.Load<Texture>(IconResource) is { } icon)
+                GameWindow.SetIcon(icon);
+
             RunFrames(desktop);
             SaveScreenshot();
         }
@@ -42,6 +48,14 @@ internal sealed class GameRun(PlayOptions options)
             throw new StartException("A headless run draws nothing; leave out either --headless or --screenshot.");
     }
 
+    private void LoadFirstScene()
+    {
+        if (options.Scene is { } name)
+            Scenes.Load(name);
+        else
+            Scenes.Load(0);
+    }
+
     private void RunFrames(DesktopPlatform? desktop)
     {
         while (!IsOver)
@@ -56,11 +70,8 @@ internal sealed class GameRun(PlayOptions options)
 
     private void SaveScreenshot()
     {
-        if (options.Screenshot is not { } file)
-            return;
-
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        File.WriteAllBytes(file, PictureFile.EncodePng(Screen.Capture()));
+        if (options.Screenshot is { } file)
+            AtomicFile.Write(file, PictureFile.EncodePng(Screen.Capture()));
     }
 
     /// <summary>The first signal ends the game in good order; a second one ends even a game that hangs.</summary>

@@ -6,7 +6,8 @@ return PlayCommand.Run(args, options =>
     {
         return new GameRun(options).Play();
     }
-    catch (Exception error) when (error is StartException or IOException or UnauthorizedAccessException)
+    catch (Exception error)
+        when (error is StartException or InvalidDataException or IOException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(error.Message);
         return 1;

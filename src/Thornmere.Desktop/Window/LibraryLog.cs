@@ -49,7 +49,7 @@ internal static unsafe class LibraryLog
     {
         "GLFW: Failed to initialize GLFW" =>
             "No display could be opened; run ./dev play on a desktop or under xvfb-run, or pass --headless.",
-        "GLFW: Failed to initialize Window" =>
+        _ when warning.StartsWith("GLFW: Error") && warning.Contains("GLX") =>
             "OpenGL 3.3 is not available on this display; run ./dev setup, or install your graphics driver.",
         _ => null,
     };

@@ -43,7 +43,7 @@ public sealed class Picture(int width, int height, SKColor[] pixels)
     /// <summary>Keeps the picture in artifacts/screenshots for a person to look at.</summary>
     public Picture Keep(string name)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(Repository.Artifacts, "screenshots"));
+        var folder = Directory.CreateDirectory(Path.Combine(TestPackage.Repository, "artifacts", "screenshots"));
         using var bitmap = new SKBitmap(width, height) { Pixels = pixels };
         using var file = File.Create(Path.Combine(folder.FullName, $"{name}.png"));
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);

@@ -13,10 +13,13 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>A screen large enough for the game's window to open at full size.</summary>
     public VirtualDisplay() : this(1200, 1500) { }
 
-    internal VirtualDisplay(int width, int height)
+    internal VirtualDisplay(int width, int height, params string[] serverOptions)
     {
-        _server = new ChildProcess(null, "Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24",
-            "-fbdir", _folder.FullName, "-nocursor", "-noreset", "-nolisten", "tcp");
+        _server = new ChildProcess(null, "Xvfb",
+        [
+            "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.FullName,
+            "-nocursor", "-noreset", "-nolisten", "tcp", .. serverOptions,
+        ]);
         Patience.Until(() => _server.Output != "" || _server.HasExited, "Xvfb has chosen a display");
         Assert.False(_server.HasExited, _server.Errors);
         Name = $":{_server.Output}";

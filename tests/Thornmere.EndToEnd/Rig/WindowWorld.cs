@@ -8,11 +8,11 @@ internal sealed class WindowWorld : IDisposable
     private readonly TempFolder _folder = new();
     private readonly DesktopPlatform _platform;
 
-    public WindowWorld(VirtualDisplay display)
+    public WindowWorld(VirtualDisplay display, string? packageFolder = null)
     {
         // Native code does not see variables that are set through .NET.
         SetNativeVariable("DISPLAY", display.Name, overwrite: true);
-        _platform = new DesktopPlatform(Repository.Package, _folder.Path);
+        _platform = new DesktopPlatform(packageFolder ?? _folder["package"], _folder.Path);
         GameLoop.Start(_platform);
         Faults.Reported += Reported.Add;
         Window = RemoteWindow.WaitFor(display);

@@ -1,0 +1,77 @@
+namespace Thornmere.EndToEnd;
+
+public class ProgramTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
+{
+    private static readonly string Package = TestPackage.Of(
+        ("package.yaml", "scenes: [teal]"),
+        ("scenes/teal.yaml", "/camera: { Camera: { clearColor: '#008080' } }"),
+        ("scenes/amber.yaml", "/camera: { Camera: { clearColor: '#ffc000' } }"),
+        ("scenes/faulty.yaml", "/camera: { Camera: { filter: broken } }"),
+        ("broken.material.yaml", "shader: nonsense"),
+        ("nonsense.glsl", "not a program"));
+
+    [Fact]
+    public void The_first_scene_plays_until_the_window_is_closed()
+    {
+        using var game = new RunningGame(display, Package);
+
+        game.WaitToSee("first-scene", picture => picture.Shows(360, 640, 0x008080));
+
+        game.Quit();
+    }
+
+    [Fact]
+    public void A_counted_run_saves_the_last_frame_of_the_scene_asked_for()
+    {
+        using var folder = new TempFolder();
+        var file = folder["new/last.png"];
+        using var game = new RunningGame(display, Package, "--scene", "amber", "--frames", "2", "--screenshot", file);
+
+        Assert.Equal(0, game.Process.WaitForExit());
+        Picture.Of(PictureFile.Decode(File.ReadAllBytes(file))!).AssertShows(719, 1279, 0xffc000);
+    }
+
+    [Fact]
+    public void A_fault_fails_a_counted_run()
+    {
+        using var game = new RunningGame(display, Package, "--scene", "faulty", "--frames", "2");
+
+        Assert.Equal(1, game.Process.WaitForExit());
+        Assert.Contains("does not compile", game.Process.Errors);
+    }
+
+    [Fact]
+    public void A_headless_run_needs_no_display()
+    {
+        using var game = new RunningGame(display: null, Package, "--headless", "--frames", "2");
+
+        Assert.Equal((0, ""), (game.Process.WaitForExit(), game.Process.Errors));
+    }
+
+    [Theory]
+    [InlineData("", "No display could be opened")]
+    [InlineData("--headless --scene nowhere", "no readable scene 'nowhere'")]
+    [InlineData("--headless --frames 0", "1 or more")]
+    [InlineData("--headless --screenshot x.png", "leave out either")]
+    public void A_run_that_cannot_start_says_why_in_one_line(string options, string reason)
+    {
+        using var game = new RunningGame(display: null, Package, options.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        AssertRefused(game, reason);
+    }
+
+    [Fact]
+    public void A_display_without_GL_is_refused_in_one_line()
+    {
+        using var plain = new VirtualDisplay(800, 600, "-extension", "GLX");
+        using var game = new RunningGame(plain, Package);
+
+        AssertRefused(game, "OpenGL 3.3 is not available");
+    }
+
+    private static void AssertRefused(RunningGame game, string reason)
+    {
+        Assert.Equal(1, game.Process.WaitForExit());
+        Assert.Contains(reason, Assert.Single(game.Process.Errors.Split('\n')));
+    }
+}

@@ -1,0 +1,58 @@
+namespace Thornmere.EndToEnd;
+
+/// <summary>The real program in a process of its own, with a data directory that nothing else uses.</summary>
+internal sealed class RunningGame : IDisposable
+{
+    private readonly VirtualDisplay? _display;
+    private readonly TempFolder _data = new();
+    private RemoteWindow? _window;
+
+    /// <param name="display">Null for a machine without one.</param>
+    /// <param name="package">Usually <see cref="TestPackage.Sample"/>.</param>
+    public RunningGame(VirtualDisplay? display, string package, params string[] options)
+    {
+        _display = display;
+        Process = new ChildProcess(display?.Name, "dotnet",
+            [typeof(GameRun).Assembly.Location, "--package", package, "--data-dir", _data.Path, .. options]);
+    }
+
+    public ChildProcess Process { get; }
+
+    /// <summary>The window, once it has opened.</summary>
+    public RemoteWindow Window => _window ??= RemoteWindow.WaitFor(_display!, AssertRunning);
+
+    /// <summary>Waits until the window shows something. The last picture is kept under the name, also on failure.</summary>
+    public Picture WaitToSee(string name, Func<Picture, bool> condition)
+    {
+        var picture = Window.Look();
+        try
+        {
+            Patience.Until(() =>
+            {
+                AssertRunning();
+                return condition(picture = Window.Look());
+            }, $"the window shows '{name}'");
+            return picture;
+        }
+        finally
+        {
+            picture.Keep(name);
+        }
+    }
+
+    /// <summary>Closes the window as a player would, and checks that the run ended well and without a fault.</summary>
+    public void Quit()
+    {
+        Window.Close();
+        Assert.Equal((0, ""), (Process.WaitForExit(), Process.Errors));
+    }
+
+    public void Dispose()
+    {
+        Process.Dispose();
+        _data.Dispose();
+    }
+
+    private void AssertRunning() =>
+        Assert.False(Process.HasExited, $"The game has ended.\n{Process.Output}\n{Process.Errors}");
+}
