@@ -25,6 +25,7 @@ public static class GameLoop
     {
         Frame.Begin(Platform.Current.Clock.Tick());
         Input.Poll(Platform.Current.Input);
+        EventSystem.Step();
         Mailbox.Deliver();
 
         Component.StartNewcomers();

@@ -26,6 +26,14 @@ public static class ScreenPoints
         return (camera?.WorldToScreen(world) ?? world).XY();
     }
 
+    /// <summary>Through the camera of the node's own canvas; the node's origin when its plane is not seen there.</summary>
+    public static Vector2 ScreenToLocal(this Node node, Vector2 screenPoint) =>
+        node.ScreenToLocal(screenPoint, Canvas.Containing(node)?.Viewer) ?? Vector2.Zero;
+
+    /// <summary>Through the camera of the node's own canvas.</summary>
+    public static Vector2 LocalToScreen(this Node node, Vector2 localPoint) =>
+        node.LocalToScreen(localPoint, Canvas.Containing(node)?.Viewer);
+
     public static bool CoversScreenPoint(this RectNode node, Vector2 screenPoint, Camera? camera) =>
         node.ScreenToLocal(screenPoint, camera) is { } local && node.Rect.Contains(local);
 }

@@ -17,6 +17,9 @@ public class Image : Graphic, ISizeSource
     [Stored]
     public Sprite? Sprite { get; set => Resize(ref field, value); }
 
+    /// <summary>Drawn in place of the sprite. It is for controls to show their state with, and is not stored.</summary>
+    public Sprite? StandIn { get; set => Reshape(ref field, value); }
+
     /// <summary>Whether a sprite that has a border keeps it unstretched.</summary>
     [Stored]
     public bool Sliced { get; set => Resize(ref field, value); } = true;
@@ -36,7 +39,9 @@ public class Image : Graphic, ISizeSource
     [Stored]
     public float FillStart { get; set => Reshape(ref field, value); }
 
-    private Edges Border => Sliced && !KeepAspect && Sprite is not null ? Sprite.Border : default;
+    private Sprite? Shown => StandIn ?? Sprite;
+
+    private Edges Border => Sliced && !KeepAspect && Shown is not null ? Shown.Border : default;
 
     /// <summary>Gives the rectangle the sprite's natural size.</summary>
     public void SetNativeSize()
@@ -51,12 +56,12 @@ public class Image : Graphic, ISizeSource
 
     protected override void BuildMesh(GraphicMesh mesh)
     {
-        var area = KeepAspect && Sprite is not null ? Fitted(Sprite.Size) : RectNode.Rect;
+        var area = KeepAspect && Shown is not null ? Fitted(Shown.Size) : RectNode.Rect;
         if (area.IsEmpty || !(Fill > 0))
             return;
 
-        mesh.Texture = Sprite?.Texture;
-        var uv = Sprite?.Uv ?? Rect.Unit;
+        mesh.Texture = Shown?.Texture;
+        var uv = Shown?.Uv ?? Rect.Unit;
         if (FillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise)
         {
             var sweep = Fill * 360;
@@ -64,7 +69,7 @@ public class Image : Graphic, ISizeSource
         }
         else
         {
-            ImageShapes.AddSlices(mesh, area, uv, Border, Sprite?.Size ?? Vector2.One, FilledPartOf(area));
+            ImageShapes.AddSlices(mesh, area, uv, Border, Shown?.Size ?? Vector2.One, FilledPartOf(area));
         }
     }
 
