@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Thornmere.Host.Core;
 
 namespace Thornmere.Desktop;
 
@@ -21,6 +22,7 @@ internal sealed class GameRun(PlayOptions options)
         using var desktop = options.Headless ? null : new DesktopPlatform(options.Package, options.DataFolder);
 
         GameLoop.Start(desktop ?? (IPlatform)new HeadlessPlatform(options.Package, options.DataFolder));
+        LaunchOptions.Current = options.Launch;
         Log.Written += (_, line) => Console.WriteLine(line);
         Faults.Reported += Console.Error.WriteLine;
         try

@@ -46,14 +46,16 @@ internal static class PlayCommand
     public static int Run(string[] arguments, Func<PlayOptions, int> play)
     {
         var command = new RootCommand("Plays Thornmere.") { Package, DataFolder, Scene, Headless, Frames, Screenshot };
+        Array.ForEach(LaunchCommand.Options, command.Add);
         command.SetAction(line => play(Read(line)));
-        return command.Parse(arguments).Invoke();
+        return command.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
     private static PlayOptions Read(ParseResult line) => new()
     {
         Package = Path.GetFullPath(line.GetRequiredValue(Package)),
         DataFolder = Path.GetFullPath(line.GetRequiredValue(DataFolder)),
+        Launch = LaunchCommand.Read(line),
         Scene = line.GetValue(Scene),
         Headless = line.GetValue(Headless),
         Frames = line.GetValue(Frames),

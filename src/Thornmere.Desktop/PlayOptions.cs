@@ -1,3 +1,5 @@
+using Thornmere.Host.Core;
+
 namespace Thornmere.Desktop;
 
 /// <summary>What the command line asks of a run; <see cref="PlayCommand"/> describes each option.</summary>
@@ -6,6 +8,8 @@ internal sealed record PlayOptions
     public required string Package { get; init; }
 
     public required string DataFolder { get; init; }
+
+    public LaunchOptions Launch { get; init; } = new();
 
     public string? Scene { get; init; }
 

@@ -32,6 +32,16 @@ public static class ObserverManager
 
     public static void SendNotificationC(string name, EventParam? param = null) => SendNotification(name, param);
 
+    /// <summary>Tells the scripts alone.</summary>
+    public static void SendNotificationLua(string name, params object?[] args) => TellScripts("333", name, args);
+
+    /// <summary>Calls the host's listeners, then tells the scripts, which do not get the parameter.</summary>
+    public static void SendNotificationCAndLua(string name, EventParam? param = null)
+    {
+        SendNotification(name, param);
+        TellScripts("", name, 1, 2);
+    }
+
     /// <summary>Drops the name's empty listeners, and the name when none is left.</summary>
     public static void RemoveNull(string name)
     {
@@ -42,4 +52,7 @@ public static class ObserverManager
         if (listeners.Count == 0)
             _notifierDict.Remove(name);
     }
+
+    private static void TellScripts(params object?[] args) =>
+        UtilLua.CallMethod("EventDispatcherHelper", "SendNotification", args);
 }

@@ -5,6 +5,9 @@ public class Base : Component
 {
     protected static AppFacade facade => AppFacade.Instance;
 
+    // Never remembered: a resource update replaces this one.
+    protected static LuaManager LuaManager => LuaManager.Current!;
+
     protected TimerManager TimerManager => field ??= facade.GetManager<TimerManager>(ManagerName.Timer)!;
 
     protected static void RegisterMessage(IView view, IEnumerable<string> names) =>

@@ -12,6 +12,7 @@ public sealed class StartUpCommand : ControllerCommand
     public override void Execute(IMessage message)
     {
         var facade = AppFacade.Instance;
+        facade.AddManager<LuaManager>(ManagerName.Lua);
         facade.AddManager<TimerManager>(ManagerName.Timer);
     }
 }

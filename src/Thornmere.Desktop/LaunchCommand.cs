@@ -1,0 +1,63 @@
+using System.CommandLine;
+using System.Text.Json;
+using Thornmere.Host.Core;
+
+namespace Thornmere.Desktop;
+
+/// <summary>The options that replace the first scene's launch settings.</summary>
+internal static class LaunchCommand
+{
+    private static readonly Option<RunType?> Run = new("--run-type") { Description = "Where resources come from." };
+    private static readonly Option<bool?> Record = new("--record-battle") { Description = "Write a record of each battle." };
+    private static readonly Option<bool?> Ranges = new("--debug-skill-range") { Description = "Draw the skills' ranges." };
+    private static readonly Option<bool?> Debug = new("--debug") { Description = "Show the log and the debug screens." };
+    private static readonly Option<bool?> Sdk = new("--access-sdk") { Description = "Log in through the platform SDK." };
+    private static readonly Option<string> Version = Text("--curr-version", "VERSION", "The package's resource version.");
+    private static readonly Option<string> PreVersion = Text("--pre-version", "VERSION", "The same for background downloads.");
+    private static readonly Option<string> Server = Text("--server", "KEY", "The row of the server table to use.");
+    private static readonly Option<string> Table = Text("--server-table", "FILE", "Use these services, not the local ones.");
+    private static readonly Option<string> Build = Text("--build-settings", "FILE", "The keys and addresses of the build.");
+
+    public static Option[] Options => [Run, Record, Ranges, Debug, Sdk, Version, PreVersion, Server, Table, Build];
+
+    public static LaunchOptions Read(ParseResult line) => new()
+    {
+        RunType = line.GetValue(Run),
+        RecordBattle = line.GetValue(Record),
+        DebugSkillRange = line.GetValue(Ranges),
+        Debug = line.GetValue(Debug),
+        AccessSdk = line.GetValue(Sdk),
+        CurrVersion = line.GetValue(Version),
+        PreVersion = line.GetValue(PreVersion),
+        Server = line.GetValue(Server),
+        ServerTable = line.GetValue(Table) is { } table ? ReadFile(table) : null,
+        Build = line.GetValue(Build) is { } build ? ReadBuildSettings(build) : new BuildSettings(),
+    };
+
+    private static Option<string> Text(string name, string valueName, string description) =>
+        new(name) { HelpName = valueName, Description = description };
+
+    private static BuildSettings ReadBuildSettings(string file)
+    {
+        try
+        {
+            return Json.Read<BuildSettings>(ReadFile(file));
+        }
+        catch (JsonException error)
+        {
+            throw new StartException($"{file}:{error.LineNumber + 1}: this is not a JSON object of build settings.");
+        }
+    }
+
+    private static string ReadFile(string file)
+    {
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"{file} cannot be read; check the path and its permissions.");
+        }
+    }
+}

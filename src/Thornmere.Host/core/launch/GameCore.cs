@@ -1,0 +1,39 @@
+namespace Thornmere.Host.Core;
+
+/// <summary>Starts the facade and, each time the scripts have started, the game itself.</summary>
+public sealed class GameCore : Singleton<GameCore>
+{
+    private bool isStart;
+
+    public override void Initialise()
+    {
+        base.Initialise();
+        ObserverManager.RegisterNotification(NotificationConstant.GAME_LUASTARTED, On_LuaStarted);
+        AppFacade.Instance.StartUp();
+    }
+
+    private void On_LuaStarted(EventParam? param)
+    {
+        UtilLua.RequireNew("EventDispatcherHelper");
+        GameStart();
+        UtilLua.CallMethod("XGame", "OnInitOK", AppConstLua.Debug);
+        EventManager.Notify(EventType.INIT_LUA);
+    }
+
+    private void GameStart()
+    {
+        if (isStart)
+            GameManagerMain.Instance.Start();
+        else
+            RegisterGameManagers();
+
+        Scenes.LoadAsync(BuildScene.Main);
+        isStart = true;
+    }
+
+    private static void RegisterGameManagers()
+    {
+        GameManagerMain.Register();
+        GameSceneManager.Register();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Thornmere.Host.Core;
+
+/// <summary>Starts the facade alone, for a scene without a <see cref="Launch"/>.</summary>
+public sealed class Main : Component
+{
+    protected override void OnStart() => AppFacade.Instance.StartUp();
+}
+
+/// <summary>Starts the facade with the windows, scene states and pools, for a scene without a <see cref="Launch"/>.</summary>
+public sealed class _lunch : Component
+{
+    protected override void OnStart()
+    {
+        GameSceneManager.Register();
+        AppFacade.Instance.StartUp();
+        Object.KeepAcrossScenes();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Thornmere.Host.Core;
+
+/// <summary>The scripts' way to the framework's managers.</summary>
+public static class LuaHelper
+{
+    /// <summary>The host class of a plain or full name, or nothing.</summary>
+    public static Type? GetType(string name) =>
+        Array.Find(typeof(LuaHelper).Assembly.GetExportedTypes(), type => type.Name == name || type.FullName == name);
+
+    /// <summary>Hands bytes to a function.</summary>
+    public static void OnCallLuaFunc(byte[] bytes, LuaFunction? func)
+    {
+        func?.Invoke(bytes);
+        Log.Warning($"OnCallLuaFunc length:>>{bytes.Length}");
+    }
+
+    /// <summary>Hands a JSON text to a function.</summary>
+    public static void OnJsonCallFunc(string text, LuaFunction? func)
+    {
+        Log.Warning($"OnJsonCallback data:>>{text} lenght:>>{text.Length}");
+        func?.Invoke(text);
+    }
+}

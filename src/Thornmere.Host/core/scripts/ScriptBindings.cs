@@ -1,0 +1,44 @@
+namespace Thornmere.Host.Core;
+
+/// <summary>The list of host classes that scripts can reach. Nothing that is not listed here can be.</summary>
+internal static class ScriptBindings
+{
+    private const string FrameworkModule = "Marrowkit";
+
+    private static readonly Type[] Framework =
+    [
+        typeof(AppConstLua),
+        typeof(LuaHelper),
+        typeof(UtilLua),
+    ];
+
+    private static readonly Type[] Globals =
+    [
+        // core
+        typeof(Base), typeof(Manager), typeof(Launch), typeof(GameUtil), typeof(LocalSave), typeof(TransformEx),
+        typeof(GameSceneManager), typeof(Singleton<GameSceneManager>), typeof(GameScene), typeof(EventParam),
+
+        // resources
+
+        // data
+
+        // battle
+
+        // ui
+
+        // widgets
+
+        // battle_view
+
+        // net
+    ];
+
+    public static void BindAll(LuaBinder binder)
+    {
+        EngineBindings.BindAll(binder);
+        foreach (var type in Framework)
+            binder.Bind(type, module: FrameworkModule);
+        foreach (var type in Globals)
+            binder.Bind(type);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Thornmere.Host.Core;
+
+/// <summary>Helpers for nodes.</summary>
+public static class TransformEx
+{
+    /// <summary>Puts a node at its parent's origin, unturned and at scale one.</summary>
+    public static void Reset(this Node node) =>
+        (node.LocalPosition, node.LocalRotation, node.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+
+    /// <summary>The node at a path below the object of a name, or nothing.</summary>
+    public static Node? Find(string rootName, string path) => Scenes.Find(rootName)?.Node.Find(path);
+}

@@ -1,0 +1,71 @@
+using System.Text;
+
+namespace Thornmere.Host.Core;
+
+public static partial class UtilLua
+{
+    private const string FrameRateKey = "GameFrameRate";
+    private const int WeakDeviceFrameRate = 40;
+
+    /// <summary>The writable folder that holds the installed resources, ending in "/".</summary>
+    public static string DataPath => AppConstLua.DebugMode
+        ? AppContentPath()
+        : $"{Platform.Current.PersistentFolder}/{AppConstLua.AppName.ToLowerInvariant()}/";
+
+    /// <summary>The version of the installed resources; the package's until one has been recorded.</summary>
+    public static string CurrVersion
+    {
+        get => ReadVersion("version.txt") ?? AppConstLua.CurrVersion;
+        set => WriteVersion("version.txt", value);
+    }
+
+    /// <summary>The same for the resources that are downloaded in the background.</summary>
+    public static string PreVersion
+    {
+        get => ReadVersion("preversion.txt") ?? AppConstLua.PreVersion;
+        set => WriteVersion("preversion.txt", value);
+    }
+
+    /// <summary>The player's choice of frame rate; the first reading stores one that suits the device.</summary>
+    public static int GameFrameRate
+    {
+        get
+        {
+            if (!Preferences.Has(FrameRateKey))
+                GameFrameRate = IsWeakDevice ? WeakDeviceFrameRate : AppConstLua.GameFrameRate;
+
+            return Preferences.Int(FrameRateKey, AppConstLua.GameFrameRate);
+        }
+        set => Preferences.StoreInt(FrameRateKey, value);
+    }
+
+    /// <summary>Whether any network can be reached.</summary>
+    public static bool NetAvailable => Platform.Current.Network != NetworkReach.None;
+
+    /// <summary>Whether the network is reached over a local one.</summary>
+    public static bool IsWifi => Platform.Current.Network == NetworkReach.LocalArea;
+
+    private static bool IsWeakDevice =>
+        Platform.Current.Device is { MemoryMegabytes: < 2000, ProcessorMegahertz: < 1800, ProcessorCount: < 6 };
+
+    /// <summary>The folder of the content that came with the package, ending in "/".</summary>
+    public static string AppContentPath() => $"{Platform.Current.PackageFolder}/{AppConstLua.AssetDir}/";
+
+    /// <summary>The packaged content as a file address.</summary>
+    public static string GetRelativePath() => $"file://{AppContentPath()}/";
+
+    /// <summary>Always 0: only an editor has generated files that could be missing.</summary>
+    public static int CheckRuntimeFile() => 0;
+
+    /// <summary>Always true.</summary>
+    public static bool CheckEnvironment() => true;
+
+    /// <summary>A whole text file.</summary>
+    public static string GetFileText(string path) => File.ReadAllText(path);
+
+    private static string? ReadVersion(string file) =>
+        File.Exists(DataPath + file) ? File.ReadAllText(DataPath + file).Trim() : null;
+
+    private static void WriteVersion(string file, string version) =>
+        AtomicFile.Write(DataPath + file, Encoding.UTF8.GetBytes(version));
+}
