@@ -59,6 +59,7 @@ internal sealed class GlyphAtlas(int side)
             var layout = new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             using var surface = SKSurface.Create(layout, (nint)corner, rowBytes: side * 4);
             surface.Canvas.DrawText(text, key.Shift - box.Left, -box.Top, SKTextAlign.Left, font, paint);
+            surface.Canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
         }
 
         Texture.MarkChanged(place.Y, box.Height);
@@ -69,7 +70,8 @@ internal sealed class GlyphAtlas(int side)
 
     private static SKPaint PaintFor(float outline) => new()
     {
-        Color = SKColors.White,
+        // Skia tunes edges to the colour it draws in. Grey leaves them neutral, to suit any tint once whitened.
+        Color = SKColors.Gray,
         IsAntialias = true,
         Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
         StrokeWidth = outline * 2,
