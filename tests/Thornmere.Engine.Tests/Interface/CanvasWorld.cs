@@ -11,8 +11,9 @@ internal sealed class CanvasWorld : TestWorld
     public Texture[] Textures => [.. Drawn.Batches.ToArray().Select(batch => batch.State.Texture)];
 
     /// <summary>The box around each quad of the last frame, in drawing order.</summary>
-    public Rect[] Quads =>
-        [.. Drawn.Vertices.ToArray().Chunk(4).Select(quad => Rect.Between(quad[0].Position.XY(), quad[2].Position.XY()))];
+    public Rect[] Quads => Drawn.Vertices.ToArray().Chunk(4)
+        .Select(quad => Rect.Between(quad[0].Position.XY(), quad[2].Position.XY()))
+        .ToArray();
 
     public static Sprite NewSprite() => new(new Texture(40, 20));
 

@@ -23,7 +23,7 @@ public sealed partial class Canvas : Drawable
 
     public CanvasMode Mode;
 
-    /// <summary>The camera it stands in front of; for a canvas in the world, the one the pointer looks through.</summary>
+    /// <summary>The camera it stands in front of; in the world, the one the pointer looks through.</summary>
     public Camera? Camera;
 
     /// <summary>How far in front of the camera it stands.</summary>
@@ -32,7 +32,7 @@ public sealed partial class Canvas : Drawable
     /// <summary>The canvas is scaled so that this size just fits the screen; zero keeps one unit a pixel.</summary>
     public Vector2 ReferenceSize;
 
-    /// <summary>For a nested canvas: whether its sorting order counts. Such a canvas also escapes the masks above it.</summary>
+    /// <summary>For a nested canvas: whether its sorting order counts. If so, it escapes the masks above it.</summary>
     public bool OwnOrder = true;
 
     /// <summary>When off, the pointer passes through the whole branch.</summary>

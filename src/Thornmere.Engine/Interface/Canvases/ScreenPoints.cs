@@ -1,9 +1,9 @@
 namespace Thornmere.Engine;
 
-/// <summary>Between the screen and the plane of a node. The camera is its canvas's viewer: null for an overlay.</summary>
+/// <summary>Between the screen and the plane of a node. The camera is null for an overlay.</summary>
 public static class ScreenPoints
 {
-    /// <summary>The point of the node's x-y plane under a screen point; null when the plane is not seen there.</summary>
+    /// <summary>The point of the node's x-y plane under a screen point; null when it is not seen there.</summary>
     public static Vector2? ScreenToLocal(this Node node, Vector2 screenPoint, Camera? camera)
     {
         var ray = camera?.RayThrough(screenPoint) ?? new Ray(new Vector3(screenPoint, 0), Vector3.UnitZ);
@@ -26,7 +26,7 @@ public static class ScreenPoints
         return (camera?.WorldToScreen(world) ?? world).XY();
     }
 
-    /// <summary>Through the camera of the node's own canvas; the node's origin when its plane is not seen there.</summary>
+    /// <summary>Through the camera of the node's own canvas; its origin when its plane is not seen there.</summary>
     public static Vector2 ScreenToLocal(this Node node, Vector2 screenPoint) =>
         node.ScreenToLocal(screenPoint, Canvas.Containing(node)?.Viewer) ?? Vector2.Zero;
 

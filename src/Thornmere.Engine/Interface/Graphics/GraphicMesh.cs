@@ -23,7 +23,7 @@ public sealed class GraphicMesh
 
     internal Rect Bounds { get; private set; }
 
-    /// <summary>Adds an upright quad and returns its vertices, which may be changed until the next one is added.</summary>
+    /// <summary>Adds an upright quad and returns its vertices, to be changed until the next is added.</summary>
     /// <param name="uv">The texture's part, from its top left.</param>
     public Span<Vertex> AddQuad(Rect area, Rect uv, PackedColor color)
     {

@@ -65,7 +65,8 @@ public class Image : Graphic, ISizeSource
         if (FillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise)
         {
             var sweep = Fill * 360;
-            ImageShapes.AddSector(mesh, area, uv, FillDirection == FillDirection.Clockwise ? FillStart : FillStart - sweep, sweep);
+            var start = FillDirection == FillDirection.Clockwise ? FillStart : FillStart - sweep;
+            ImageShapes.AddSector(mesh, area, uv, start, sweep);
         }
         else
         {

@@ -29,7 +29,7 @@ internal static class ImageShapes
         }
     }
 
-    /// <summary>Adds the part of a rectangle that a hand at its centre sweeps, in degrees clockwise from the top.</summary>
+    /// <summary>Adds what a hand at a rectangle's centre sweeps, in degrees clockwise from the top.</summary>
     public static void AddSector(GraphicMesh mesh, Rect area, Rect uv, float start, float sweep)
     {
         start %= 360;

@@ -8,7 +8,7 @@ public readonly record struct SizeWish(float Min, float Preferred, float Stretch
         new(Math.Max(a.Min, b.Min), Math.Max(a.Preferred, b.Preferred), Math.Max(a.Stretch, b.Stretch));
 }
 
-/// <summary>A component that knows how much room its object needs. It marks the layout stale when that changes.</summary>
+/// <summary>A component that knows how much room its object needs, and marks the layout stale on a change.</summary>
 public interface ISizeSource
 {
     /// <summary>Widths are settled before heights are asked for.</summary>

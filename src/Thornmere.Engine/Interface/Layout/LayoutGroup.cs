@@ -1,6 +1,6 @@
 namespace Thornmere.Engine;
 
-/// <summary>Places its active children, which it anchors to its top left corner, and asks for the room they need.</summary>
+/// <summary>Places its active children, anchored to its top left corner, and asks for the room they need.</summary>
 public abstract class LayoutGroup : LayoutDriver, ISizeSource
 {
     private static readonly Vector2 TopLeft = new(0, 1);
@@ -38,7 +38,8 @@ public abstract class LayoutGroup : LayoutDriver, ISizeSource
 
     /// <summary>Where content of a given size begins once aligned, from the left or the top.</summary>
     protected float StartOf(float size, Axis axis) =>
-        (axis == Axis.Horizontal ? Padding.Left : Padding.Top) + (RoomAlong(axis) - size) * Alignment.Share().Along(axis);
+        (axis == Axis.Horizontal ? Padding.Left : Padding.Top)
+        + (RoomAlong(axis) - size) * Alignment.Share().Along(axis);
 
     /// <param name="start">From the group's left or top edge to the child's.</param>
     protected static void Place(RectNode child, Axis axis, float start, float size)

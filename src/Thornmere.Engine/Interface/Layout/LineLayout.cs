@@ -55,7 +55,8 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
     {
         var total = Total(wishes, direction);
         var room = RoomAlong(direction);
-        var granted = total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1) : 1;
+        var give = total.Preferred - total.Min;
+        var squeeze = give > 0 ? Math.Clamp((total.Preferred - room) / give, 0, 1) : 0;
         var extra = total.Stretch > 0 ? Math.Max(room - total.Preferred, 0) / total.Stretch : 0;
         var start = StartOf(Grant(total), direction);
         for (var i = 0; i < members.Count; i++)
@@ -65,7 +66,7 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
             start += size + Spacing;
         }
 
-        float Grant(SizeWish wish) => wish.Preferred - (wish.Preferred - wish.Min) * (1 - granted) + wish.Stretch * extra;
+        float Grant(SizeWish wish) => wish.Preferred - (wish.Preferred - wish.Min) * squeeze + wish.Stretch * extra;
     }
 
     private void AlignAcross(List<RectNode> members, List<SizeWish> wishes, Axis axis)

@@ -28,5 +28,6 @@ public sealed class SizeFitter : LayoutDriver
 
     // Two drivers of one size would undo each other for ever.
     private bool IsSizedByParent(Axis axis) =>
-        Node.Parent?.Get<LayoutGroup>() is { IsRunning: true } group && group.Sizes(axis) && LayoutGroup.TakesPart(Node);
+        Node.Parent?.Get<LayoutGroup>() is { IsRunning: true } group
+        && group.Sizes(axis) && LayoutGroup.TakesPart(Node);
 }

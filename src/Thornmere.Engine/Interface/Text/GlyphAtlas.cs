@@ -65,7 +65,8 @@ internal sealed class GlyphAtlas(int side)
         Texture.MarkChanged(place.Y, box.Height);
         var size = new Vector2(box.Width, box.Height);
         return new Glyph(
-            new Rect(new Vector2(box.Left, -box.Bottom), size), new Rect(new Vector2(place.X, place.Y) / side, size / side));
+            new Rect(new Vector2(box.Left, -box.Bottom), size),
+            new Rect(new Vector2(place.X, place.Y) / side, size / side));
     }
 
     private static SKPaint PaintFor(float outline) => new()

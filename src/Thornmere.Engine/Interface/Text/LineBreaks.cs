@@ -4,6 +4,7 @@ namespace Thornmere.Engine;
 internal static class LineBreaks
 {
     private const int ZeroWidthSpace = 0x200B;
+    private const int IdeographicSpace = 0x3000;
     private const string NeverFirst = "，。、；：？！）】》」』〉”’…—·～％,.;:?!)]}";
     private const string NeverLast = "（【《「『〈“‘([{";
 
@@ -19,7 +20,7 @@ internal static class LineBreaks
     }
 
     /// <summary>Blank characters draw nothing and may hang past the end of a line.</summary>
-    public static bool IsBlank(int character) => character is ' ' or 0x3000 || character < ' ' || IsZeroWidth(character);
+    public static bool IsBlank(int character) => character is <= ' ' or IdeographicSpace || IsZeroWidth(character);
 
     public static bool IsZeroWidth(int character) =>
         character is (< ' ' and not '\t') or (>= ZeroWidthSpace and <= 0x200F) or (>= 0xFE00 and <= 0xFE0F) or 0xFEFF;
@@ -28,5 +29,6 @@ internal static class LineBreaks
     public static bool IsWide(int character) =>
         character is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or >= 0x1F000;
 
-    private static bool IsAmong(string set, int character) => character <= char.MaxValue && set.Contains((char)character);
+    private static bool IsAmong(string set, int character) =>
+        character <= char.MaxValue && set.Contains((char)character);
 }

@@ -54,7 +54,7 @@ public partial class Text
     /// <summary>The room that any string would take in this text's style, unwrapped.</summary>
     public Vector2 Measure(string text) => Ruler.Arrange(text, Style with { Wrap = false }, Vector2.Zero).Size;
 
-    /// <summary>In the node's space: a caret before the character at an index, as high as its line and 0 wide.</summary>
+    /// <summary>In the node's space: the caret before an index, as high as its line and 0 wide.</summary>
     public Rect CaretAt(int index) =>
         ToLocal(Arranged.CaretAt(index), 0, Arranged.Lines[Arranged.LineAt(index)].Height);
 
@@ -69,7 +69,8 @@ public partial class Text
     public int IndexAt(Vector2 localPoint) =>
         Arranged.IndexAt(new Vector2(localPoint.X - TopLeft.X, TopLeft.Y - localPoint.Y));
 
-    SizeWish ISizeSource.WishAlong(Axis axis) => new(Min: 0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight);
+    SizeWish ISizeSource.WishAlong(Axis axis) =>
+        new(Min: 0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight);
 
     /// <summary>The string that is measured and drawn for a value; all indices refer to it.</summary>
     protected virtual string Display(string value) => value;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Thornmere.Engine;
 
-/// <summary>Shows words in a rectangle. Unlike other graphics it lets the pointer through unless told otherwise.</summary>
+/// <summary>Shows words in a rectangle. Unlike other graphics it is not hittable unless made so.</summary>
 public partial class Text : Graphic, ISizeSource
 {
     private Color _meshColor;

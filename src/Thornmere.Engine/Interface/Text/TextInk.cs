@@ -41,7 +41,8 @@ internal readonly record struct TextInk(
             // An ideograph's strokes are too close together to be smeared across pixels.
             var shifts = LineBreaks.IsWide(character.Code) ? 1 : Shifts;
             var steps = MathF.Round(character.X * scale * shifts);
-            var pen = new Vector2(MathF.Floor(steps / shifts), -MathF.Round(layout.Lines[character.Line].Baseline * scale));
+            var baseline = layout.Lines[character.Line].Baseline;
+            var pen = new Vector2(MathF.Floor(steps / shifts), -MathF.Round(baseline * scale));
             var shift = (steps - pen.X * shifts) / shifts;
             var glyph = GlyphAtlas.Current.Get(
                 new GlyphKey(character.Font, character.Code, character.FontSize * scale, shift, outline * scale));

@@ -18,8 +18,9 @@ public sealed class TextLayoutTests
     [InlineData("", 80, "")]
     public void Lines_break_where_a_reader_expects(string text, float width, string expected)
     {
-        var starts = new TextLayout().Arrange(text, Style, new Vector2(width, 0)).Lines.ToArray().Select(line => line.Index);
+        var layout = new TextLayout().Arrange(text, Style, new Vector2(width, 0));
 
+        var starts = layout.Lines.ToArray().Select(line => line.Index).ToArray();
         Assert.Equal(expected, string.Join('|', starts.Zip([.. starts.Skip(1), text.Length], (a, b) => text[a..b])));
     }
 
@@ -50,7 +51,7 @@ public sealed class TextLayoutTests
     [InlineData("荆棘沼泽王国", 90, 25, 15)]
     [InlineData("荆棘沼泽王国", 10, 10, 8)]
     [InlineData("0000", 30, 500, 13)]
-    public void Best_fit_takes_the_largest_size_that_keeps_words_whole(string text, float width, float height, int size) =>
+    public void Best_fit_is_the_largest_size_with_words_whole(string text, float width, float height, int size) =>
         Assert.Equal(size, new TextLayout().ArrangeToFit(text, Style, new Vector2(width, height), 8).FontSize);
 
     [Fact]
@@ -74,7 +75,8 @@ public sealed class TextLayoutTests
     [InlineData("half a pair \ud83d", true)]
     [InlineData("<b>plain</b>", false)]
     public void What_is_not_a_tag_is_shown_as_it_stands(string text, bool rich) => Assert.Equal(
-        text.Length, new TextLayout().Arrange(text, Style with { RichText = rich }, new Vector2(500)).Characters.Length);
+        text.Length,
+        new TextLayout().Arrange(text, Style with { RichText = rich }, new Vector2(500)).Characters.Length);
 
     [Theory]
     [InlineData(0, 0, 0)]
