@@ -1,15 +1,12 @@
 using Thornmere.Desktop;
 
-return PlayCommand.Run(args, options =>
+try
 {
-    try
-    {
-        return new GameRun(options).Play();
-    }
-    catch (Exception error)
-        when (error is StartException or InvalidDataException or IOException or UnauthorizedAccessException)
-    {
-        Console.Error.WriteLine(error.Message);
-        return 1;
-    }
-});
+    return PlayCommand.Run(args, options => new GameRun(options).Play());
+}
+catch (Exception error)
+    when (error is StartException or InvalidDataException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
