@@ -54,8 +54,11 @@ public sealed class SvgSource
         new(Width, Height, cache.Get(string.Create(CultureInfo.InvariantCulture, $"svg {Scale}"), [_file], Rasterise));
 
     /// <summary>Draws, without the cache, only those children of the root that pass a test.</summary>
-    internal Pixels DrawOnly(Func<XElement, bool> kept) =>
-        new(Width, Height, Rasterise(new XElement(Root.Name, Root.Attributes(), Root.Elements().Where(kept)).ToString()));
+    internal Pixels DrawOnly(Func<XElement, bool> kept)
+    {
+        var thinned = new XElement(Root.Name, Root.Attributes(), Root.Elements().Where(kept));
+        return new Pixels(Width, Height, Rasterise(thinned.ToString()));
+    }
 
     private static XElement ParseRoot(SourceFile file)
     {
