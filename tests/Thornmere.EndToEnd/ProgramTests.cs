@@ -49,13 +49,13 @@ public class ProgramTests(VirtualDisplay display) : IClassFixture<VirtualDisplay
     }
 
     [Theory]
-    [InlineData("", "No display could be opened")]
+    [InlineData("--frames 1", "No display could be opened")]
     [InlineData("--headless --scene nowhere", "no readable scene 'nowhere'")]
     [InlineData("--headless --frames 0", "1 or more")]
     [InlineData("--headless --screenshot x.png", "leave out either")]
     public void A_run_that_cannot_start_says_why_in_one_line(string options, string reason)
     {
-        using var game = new RunningGame(display: null, Package, options.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        using var game = new RunningGame(display: null, Package, options.Split(' '));
 
         AssertRefused(game, reason);
     }

@@ -26,7 +26,8 @@ internal sealed class ScreenPictures
             Drawn.DestroyNow();
 
         _framesAtResolution = 0;
-        return Drawn = HasResolution(Shown) ? Shown : new RenderTexture(Screen.Resolution.Width, Screen.Resolution.Height);
+        var (width, height) = Screen.Resolution;
+        return Drawn = HasResolution(Shown) ? Shown : new RenderTexture(width, height);
     }
 
     public void EndFrame()

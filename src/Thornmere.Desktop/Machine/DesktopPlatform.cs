@@ -50,7 +50,7 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
         }
     }
 
-    /// <summary>Takes in what happened to the window: minimising it pauses the game, closing it ends the game.</summary>
+    /// <summary>Takes in what happened to the window: minimising pauses the game, closing ends it.</summary>
     public void FollowWindow()
     {
         _window.TakeEvents();

@@ -22,7 +22,7 @@ public interface IPlatform
 
     NetworkReach Network { get; }
 
-    /// <summary>Shows a page in the player's browser. Go through <see cref="OutsideAddress.Open"/>, which checks it.</summary>
+    /// <summary>Shows a page in the browser. Go through <see cref="OutsideAddress.Open"/>, which checks it.</summary>
     void Browse(Uri address);
 
     /// <summary>Answers in a later frame whether a phone's store and messaging services are there. A desktop has none.</summary>

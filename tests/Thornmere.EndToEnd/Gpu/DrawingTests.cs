@@ -13,6 +13,7 @@ public class DrawingTests(VirtualDisplay display) : IClassFixture<VirtualDisplay
         var corners = Pixels(2, Red, Green, Blue, White);
         var stripes = Pixels(2, Red, Blue);
         stripes.Repeats = true;
+        var halfReplacing = new Material { Blend = Blend.Replace, Color = Color.White.WithAlpha(0.5f) };
         Add(list =>
         {
             Box(list, 0, 0, 100, 100, new Paint(corners, null, Color.White));
@@ -20,7 +21,7 @@ public class DrawingTests(VirtualDisplay display) : IClassFixture<VirtualDisplay
             Box(list, 0, 200, 100, 100, Plain(Red) with { Tint = Color.White.WithAlpha(0.5f) });
             Box(list, 100, 200, 100, 100, Plain(Red, new Material { Blend = Blend.Additive }));
             Box(list, 200, 200, 100, 100, Plain(Blue) with { Flash = new Color(1, 0, 0, 0.5f) });
-            Box(list, 300, 200, 100, 100, Plain(Red, new Material { Blend = Blend.Replace, Color = new(1, 1, 1, 0.5f) }));
+            Box(list, 300, 200, 100, 100, Plain(Red, halfReplacing));
             Box(list, 0, 400, 404, 100, new Paint(stripes, null, Color.White), uv: new Rect(0, 0, 2, 1));
             list.Clip = new Rect(0.5f, 0, 0.25f, 0.25f);
             Box(list, 0, 0, 720, 1280, Plain(White));
@@ -110,6 +111,24 @@ public class DrawingTests(VirtualDisplay display) : IClassFixture<VirtualDisplay
         Assert.True(shader.IsSupported);
         picture.AssertShows(5, 5, 0xff00ff);
         picture.AssertShows(15, 5, Green);
+    }
+
+    [Fact]
+    public void A_steady_frame_in_the_window_allocates_nothing()
+    {
+        using var world = new WindowWorld(display);
+        var shader = new Shader("uniform float red; void main() { result = vec4(red, 0.0, 0.0, 1.0); }");
+        var paint = Plain(Black, new Material(shader) { Numbers = { ["red"] = 1 } });
+        Add(list => Box(list, 0, 0, 10, 10, paint));
+
+        // The first frames grow buffers, and the window's opening may still be arriving as events.
+        Patience.Until(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 3; frame++)
+                world.Step();
+            return GC.GetAllocatedBytesForCurrentThread() == before;
+        }, "frames allocate nothing");
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal sealed class RunningGame : IDisposable
     /// <summary>The window, once it has opened.</summary>
     public RemoteWindow Window => _window ??= RemoteWindow.WaitFor(_display!, AssertRunning);
 
-    /// <summary>Waits until the window shows something. The last picture is kept under the name, also on failure.</summary>
+    /// <summary>Waits until the window shows something. Pass or fail, its last picture is kept by name.</summary>
     public Picture WaitToSee(string name, Func<Picture, bool> condition)
     {
         var picture = Window.Look();

@@ -15,7 +15,7 @@ internal sealed class Sketch : Drawable
     /// <summary>Adds a rectangle that is given, like the points of a picture, from the top left.</summary>
     public static void Box(DrawList list, int x, int y, int width, int height, Paint paint, Rect? uv = null)
     {
-        var quad = new Vertex[4];
+        Span<Vertex> quad = stackalloc Vertex[4];
         var area = new Rect(x, Screen.Height - y - height, width, height);
         Vertex.WriteQuad(quad, area, uv ?? Rect.Unit, PackedColor.White);
         list.AddQuads(quad, Matrix4x4.Identity, paint);

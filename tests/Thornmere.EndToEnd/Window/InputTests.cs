@@ -48,7 +48,8 @@ public class InputTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         var downs = 0;
 
         world.Window.Do("keydown", "Left");
-        world.StepUntil(() => (downs += Input.Events.ToArray().Count(input => input.Key == Key.Left)) > 3, "it repeats");
+        world.StepUntil(
+            () => (downs += Input.Events.ToArray().Count(input => input.Key == Key.Left)) > 3, "the key repeats");
         Assert.True(Input.IsHeld(Key.Left));
         world.Window.Minimise();
         world.StepUntil(() => !Input.IsHeld(Key.Left), "the key is let go");
@@ -62,7 +63,8 @@ public class InputTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         using var folder = new TempFolder();
         var input = Platform.Current.Input;
 
-        using var copier = display.Start("xclip", "-quiet", "-selection", "clipboard", folder.Write("text", "荆棘 in"));
+        var file = folder.Write("text", "荆棘 in");
+        using var copier = display.Start("xclip", "-quiet", "-selection", "clipboard", file);
         world.StepUntil(() => input.Clipboard == "荆棘 in", "the other program's text can be pasted");
 
         input.Clipboard = "沼泽 out";

@@ -1,6 +1,6 @@
 namespace Thornmere.Engine;
 
-/// <summary>Writes files that matter: a reader, or the run after a crash, finds either the old one or the new.</summary>
+/// <summary>Writes files that matter: a reader, or the run after a crash, finds the old one or the new.</summary>
 public static class AtomicFile
 {
     /// <summary>Writes beside the target and renames into place, creating the folder when it is missing.</summary>

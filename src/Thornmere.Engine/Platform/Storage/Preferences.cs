@@ -1,6 +1,6 @@
 namespace Thornmere.Engine;
 
-/// <summary>Small values kept from one run to the next. A key holds one value; read as another type, it is missing.</summary>
+/// <summary>Small values kept between runs. A key holds one value; read as another type, it is missing.</summary>
 public static class Preferences
 {
     private static Dictionary<string, Preference>? _values;
@@ -37,7 +37,7 @@ public static class Preferences
     /// <summary>Forgets every key.</summary>
     public static void Clear() => (_values, _changed) = ([], true);
 
-    /// <summary>Writes changes to disk now; the engine does so anyway at the end of each frame and of the run.</summary>
+    /// <summary>Writes changes to disk now; the engine does so anyway as each frame, and the run, ends.</summary>
     public static void Save()
     {
         if (!_changed)

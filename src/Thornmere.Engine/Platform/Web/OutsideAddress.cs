@@ -5,7 +5,7 @@ namespace Thornmere.Engine;
 /// <summary>The one way to open an address that came from a server or a script.</summary>
 public static class OutsideAddress
 {
-    /// <summary>Shows an http or https address in the browser. Anything else could start a program, and is refused.</summary>
+    /// <summary>Shows an http or https address in the browser. Any other could start a program.</summary>
     public static bool Open(string? address)
     {
         if (!IsWeb(address, out var page))

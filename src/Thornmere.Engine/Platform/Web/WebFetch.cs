@@ -49,7 +49,7 @@ public sealed class WebFetch<T> : Request<T>, IDisposable where T : class
         });
     }
 
-    /// <summary>Why there is no result: no connection, an error status, a time-out, or a body of the wrong sort.</summary>
+    /// <summary>Why there is no result: no connection, an error status, a time-out or an unreadable body.</summary>
     public string? Error { get; private set; }
 
     /// <summary>Abandons the fetch if it is still under way, which ends it with an error.</summary>
