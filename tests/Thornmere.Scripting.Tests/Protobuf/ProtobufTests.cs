@@ -15,8 +15,14 @@ public class ProtobufTests : ScriptTest
             """,
             new Numbers
             {
-                Ratio = -0.1, Speed = -1.5f, I32 = int.MinValue, I64 = long.MinValue, S32 = int.MinValue,
-                S64 = long.MinValue + 1, Sf32 = -1, Sf64 = -9007199254740991,
+                Ratio = -0.1,
+                Speed = -1.5f,
+                I32 = int.MinValue,
+                I64 = long.MinValue,
+                S32 = int.MinValue,
+                S64 = long.MinValue + 1,
+                Sf32 = -1,
+                Sf64 = -9007199254740991,
             }),
         ["highest numbers"] = (
             """
@@ -25,8 +31,14 @@ public class ProtobufTests : ScriptTest
             """,
             new Numbers
             {
-                I32 = int.MaxValue, I64 = 9007199254740993, U32 = uint.MaxValue, U64 = ulong.MaxValue,
-                S32 = int.MaxValue, F32 = uint.MaxValue, F64 = ulong.MaxValue - 1, Flag = true,
+                I32 = int.MaxValue,
+                I64 = 9007199254740993,
+                U32 = uint.MaxValue,
+                U64 = ulong.MaxValue,
+                S32 = int.MaxValue,
+                F32 = uint.MaxValue,
+                F64 = ulong.MaxValue - 1,
+                Flag = true,
             }),
         ["defaults"] = ("{ name = '', faction = 0, ids = {}, items = {} }", new Hero()),
         ["present zeroes"] = ("{ rank = 0, gold = 0, pet = {} }", new Hero { Rank = 0, Gold = 0, Pet = new() }),
@@ -34,14 +46,18 @@ public class ProtobufTests : ScriptTest
             @"{ name = '荆棘', token = '\0\255', faction = 3, pet = { pet = { title = ('x'):rep(300) } } }",
             new Hero
             {
-                Name = "荆棘", Token = ByteString.CopyFrom(0, 255), Faction = Hero.Types.Faction.Briar,
+                Name = "荆棘",
+                Token = ByteString.CopyFrom(0, 255),
+                Faction = Hero.Types.Faction.Briar,
                 Pet = new() { Pet = new() { Title = new string('x', 300) } },
             }),
         ["repeated"] = (
             "{ ids = { 0, -1, 300 }, weights = { 0, 0.5 }, tags = { '', 'a' }, allies = { {}, { name = 'b' } } }",
             new Hero
             {
-                Ids = { 0, -1, 300 }, Weights = { 0, 0.5f }, Tags = { "", "a" },
+                Ids = { 0, -1, 300 },
+                Weights = { 0, 0.5f },
+                Tags = { "", "a" },
                 Allies = { new Hero(), new Hero { Name = "b" } },
             }),
         ["maps"] = (
