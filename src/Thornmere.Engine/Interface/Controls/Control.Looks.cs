@@ -19,7 +19,9 @@ public abstract partial class Control
     public Sprite? SelectedSprite;
     public Sprite? DisabledSprite;
 
-    /// <summary>Shown while the control looks selected: a ring or a glow, for faces that a tint does not suit.</summary>
+    /// <summary>
+    /// Shown while the control looks selected: a ring or a glow, for faces that a tint does not suit.
+    /// </summary>
     public SceneObject? SelectionMark;
 
     /// <summary>What was merely clicked does not stay marked.</summary>

@@ -1,13 +1,17 @@
 namespace Thornmere.Engine;
 
-/// <summary>Something the player operates. It can be selected and switched off, and shows its state on its face.</summary>
+/// <summary>
+/// Something the player operates. It can be selected and switched off, and shows its state on its face.
+/// </summary>
 public abstract partial class Control : RectComponent, IPressable, IHoverable, ISelectable, IChoosy
 {
     private bool _interactable = true;
     private bool _hovered;
     private bool _pressed;
 
-    /// <summary>A control that is not interactable looks disabled, and swallows clicks without acting on them.</summary>
+    /// <summary>
+    /// A control that is not interactable looks disabled, and swallows clicks without acting on them.
+    /// </summary>
     [Stored]
     public bool Interactable
     {
@@ -65,11 +69,11 @@ public abstract partial class Control : RectComponent, IPressable, IHoverable, I
     /// <summary>Whether the control should act on a pointer event.</summary>
     protected bool Obeys(PointerEvent pointer) => IsUsable && pointer.IsPrimary;
 
-    protected override void OnEnable() => ShowState();
+    protected override void OnEnable() => SetHovered(EventSystem.UnderPointer?.Node.IsWithin(Node) ?? false);
 
     protected override void OnDisable()
     {
-        _hovered = _pressed = false;
+        _pressed = false;
         Show(null, Color.White);
     }
 

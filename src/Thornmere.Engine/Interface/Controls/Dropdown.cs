@@ -6,7 +6,9 @@ public sealed class Dropdown : Control, IClickable, ISubmittable, IKeyReader
     /// <summary>Shows the chosen option.</summary>
     public Text? Caption;
 
-    /// <summary>A hidden child that is copied to make the open list. Its height is the most the list may take.</summary>
+    /// <summary>
+    /// A hidden child that is copied to make the open list. Its height is the most the list may take.
+    /// </summary>
     public RectNode? List;
 
     /// <summary>A toggle with a text, somewhere in <see cref="List"/>; it is copied for each option.</summary>

@@ -17,7 +17,9 @@ internal readonly record struct ScrollRange(float Min, float Max, float View)
 
     public float Clamp(float position) => Math.Clamp(position, Min, Max);
 
-    /// <summary>Where the content stands when the pointer has pulled it to a position: ever less far past the end.</summary>
+    /// <summary>
+    /// Where the content stands when the pointer has pulled it to a position: ever less far past the end.
+    /// </summary>
     public float Stretch(float pulledTo)
     {
         var pull = pulledTo - Clamp(pulledTo);

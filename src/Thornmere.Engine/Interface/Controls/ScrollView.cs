@@ -24,10 +24,14 @@ public sealed partial class ScrollView : Component
 
     private (Vector2 Place, Vector2 Normalized)? _reported;
 
-    /// <summary>Raised with <see cref="NormalizedPosition"/>, at most once a frame, when the content has moved.</summary>
+    /// <summary>
+    /// Raised with <see cref="NormalizedPosition"/>, at most once a frame, when the content has moved.
+    /// </summary>
     public Listeners<Vector2> Changed { get; } = new();
 
-    /// <summary>(0, 0) shows the bottom left and (1, 1) the top right. It passes these while pulled past an end.</summary>
+    /// <summary>
+    /// (0, 0) shows the bottom left and (1, 1) the top right. It passes these while pulled past an end.
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalPosition, VerticalPosition);

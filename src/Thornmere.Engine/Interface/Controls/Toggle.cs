@@ -1,6 +1,8 @@
 namespace Thornmere.Engine;
 
-/// <summary>A control that is on or off. In a <see cref="ToggleGroup"/>, switching it on switches the others off.</summary>
+/// <summary>
+/// A control that is on or off. In a <see cref="ToggleGroup"/>, switching it on switches the others off.
+/// </summary>
 public sealed class Toggle : Control, IClickable, ISubmittable
 {
     /// <summary>Enabled while the toggle is on. Whether its object is active is left to others.</summary>

@@ -1,6 +1,8 @@
 namespace Thornmere.Engine;
 
-/// <summary>What can happen to an object of the interface. Scripts pass these as integers, so keep the values.</summary>
+/// <summary>
+/// What can happen to an object of the interface. Scripts pass these as integers, so keep the values.
+/// </summary>
 public enum EventKind
 {
     Click = 0,

@@ -30,7 +30,7 @@ public static partial class EventSystem
         // What a dialog has covered since it was selected is as closed to the keyboard as to the pointer,
         // but nobody is cut off in the middle of typing.
         var target = Selected;
-        if (target?.Get<Control>() is { } control and not InputField { IsEditing: true } && !TabOrder.IsReachable(control))
+        if (target?.Get<Control>() is { } held and not InputField { IsEditing: true } && !TabOrder.IsReachable(held))
             target = null;
         if (target is not null && Read(target, key))
             return;

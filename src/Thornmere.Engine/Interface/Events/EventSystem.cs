@@ -1,6 +1,8 @@
 namespace Thornmere.Engine;
 
-/// <summary>Turns each frame's input into events on the objects of the interface; see <see cref="EventKind"/>.</summary>
+/// <summary>
+/// Turns each frame's input into events on the objects of the interface; see <see cref="EventKind"/>.
+/// </summary>
 public static partial class EventSystem
 {
     /// <summary>How many screen pixels a press may wander before it becomes a drag.</summary>

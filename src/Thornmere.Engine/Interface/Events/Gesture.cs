@@ -40,7 +40,8 @@ internal sealed class Gesture(PointerEvent pointer)
             return;
 
         pointer.Delta = pointer.Position - _lastPosition;
-        if (_origin is not null && Vector2.Distance(pointer.Position, pointer.PressPosition) > EventSystem.DragThreshold)
+        var distance = Vector2.Distance(pointer.Position, pointer.PressPosition);
+        if (_origin is not null && distance > EventSystem.DragThreshold)
             StartDrag();
         if (_dragged is null)
             return;

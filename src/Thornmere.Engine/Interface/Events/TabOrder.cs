@@ -15,7 +15,9 @@ internal static class TabOrder
         next?.SelectByKeyboard();
     }
 
-    /// <summary>Whether nothing covers the control. One that can be scrolled into view counts as its view does.</summary>
+    /// <summary>
+    /// Whether nothing covers the control. One that can be scrolled into view counts as its view does.
+    /// </summary>
     public static bool IsReachable(Control control)
     {
         for (var node = control.Node; node is not null; node = ScrollView.Around(node)?.Node)

@@ -94,7 +94,8 @@ public sealed class ControlTests : ControlWorld
     public void A_dropdown_closes_unchanged_on_Escape_a_press_outside_or_being_hidden()
     {
         var dropdown = DropdownAt(600);
-        foreach (var dismiss in new Action[] { () => Strike(Key.Escape), () => Click(600, 100), () => dropdown.Enabled = false })
+        Action[] ways = [() => Strike(Key.Escape), () => Click(600, 100), () => dropdown.Enabled = false];
+        foreach (var dismiss in ways)
         {
             Click(100, 625);
             Strike(Key.Down);

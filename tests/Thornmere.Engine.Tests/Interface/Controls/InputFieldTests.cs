@@ -28,7 +28,7 @@ public sealed class InputFieldTests : ControlWorld
     [InlineData(CharacterRule.LettersAndDigits, 3, "a b1c", "ab1")]
     [InlineData(CharacterRule.Any, 2, "a😀", "a")]
     [InlineData(CharacterRule.Any, 0, "two\r\nlines\0", "two lines")]
-    public void Pasted_text_is_filtered_and_arrives_as_one_change(CharacterRule rule, int limit, string pasted, string kept)
+    public void A_paste_is_filtered_and_is_one_change(CharacterRule rule, int limit, string pasted, string kept)
     {
         var field = Edited<InputField>();
         (field.Rule, field.CharacterLimit, Input.Clipboard) = (rule, limit, pasted);

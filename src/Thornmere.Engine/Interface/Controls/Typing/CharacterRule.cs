@@ -15,7 +15,9 @@ public enum CharacterRule
     LettersAndDigits,
 }
 
-/// <summary>Decides on a character about to go into a text: returns it, another in its place, or 0 to drop it.</summary>
+/// <summary>
+/// Decides on a character about to go into a text: returns it, another in its place, or 0 to drop it.
+/// </summary>
 public delegate char CharacterValidator(string text, int index, char character);
 
 internal static class CharacterRules

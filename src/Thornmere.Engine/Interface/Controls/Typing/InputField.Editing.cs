@@ -28,7 +28,9 @@ public partial class InputField
             Insert(accepted);
     }
 
-    /// <summary>What the validator or the rule makes of a character that is to go in at the caret; 0 drops it.</summary>
+    /// <summary>
+    /// What the validator or the rule makes of a character that is to go in at the caret; 0 drops it.
+    /// </summary>
     protected char Validate(char character)
     {
         var rest = _value.Remove(SelectionStart, SelectionEnd - SelectionStart);
@@ -36,7 +38,9 @@ public partial class InputField
             ?? (Rule.Allows(rest, SelectionStart, character) ? character : '\0');
     }
 
-    /// <summary>Puts a character at the caret, in place of the selection, if there is room. Blanks become spaces.</summary>
+    /// <summary>
+    /// Puts a character at the caret, in place of the selection, if there is room. Blanks become spaces.
+    /// </summary>
     protected virtual void Insert(char character)
     {
         if (character is '\t' or '\n')

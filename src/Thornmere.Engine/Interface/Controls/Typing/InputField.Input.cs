@@ -2,7 +2,9 @@ namespace Thornmere.Engine;
 
 public partial class InputField
 {
-    /// <summary>Handles one key-down or typed character. Enter and Escape end the editing; typing takes it up again.</summary>
+    /// <summary>
+    /// Handles one key-down or typed character. Enter and Escape end the editing; typing takes it up again.
+    /// </summary>
     public virtual bool OnKey(InputEvent key)
     {
         if (key.Kind == InputKind.Character)
