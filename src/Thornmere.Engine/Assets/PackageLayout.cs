@@ -9,6 +9,12 @@ public static class PackageLayout
     public const string ManifestBundle = "StreamingAssets";
     public const string ManifestAsset = "AssetBundleManifest";
 
+    /// <summary>The path, MD5 and size of every file of the data folder.</summary>
+    public const string FileList = "files.txt";
+
+    /// <summary>The names of the archives that fill the data folder on the first start.</summary>
+    public const string ArchiveList = "zipfiles.txt";
+
     /// <summary>The number of unread bytes in front of every bundle file.</summary>
     public const int BundlePrefix = 23;
 

@@ -19,12 +19,14 @@ public sealed record PackOptions(string Content, string Output)
     public List<IImporter> Importers { get; } =
     [
         new SettingsImporter(),
+        new ScriptImporter(),
         new FigureImporter(),
         new ArtImporter(),
         new MaterialImporter(),
         new PlainImporter(".glsl", AssetKinds.Shader),
         new PlainImporter(".txt", AssetKinds.Text),
         new TemplateImporter(),
+        new Archiver(),
     ];
 
     /// <summary>Run in this order over every template and scene.</summary>

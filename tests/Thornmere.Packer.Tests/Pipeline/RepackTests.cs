@@ -21,7 +21,7 @@ public sealed class RepackTests : IDisposable
         Assert.Empty(Pack().Written);
 
         _folder.Write("content/art/ui/gem.svg", Sources.Svg(8, 8, "blue"));
-        Assert.Equal(["StreamingAssets/sa_ui"], Pack().Written);
+        Assert.Equal(["data_1.zip", "files.txt", "sa_ui"], Pack().Written.Select(Path.GetFileName));
 
         File.Delete(_folder["package/StreamingAssets/hero"]);
         Assert.Equal(["StreamingAssets/hero"], Pack().Written);
@@ -48,7 +48,7 @@ public sealed class RepackTests : IDisposable
         _folder.Write("content/hero.yaml", "Nothing:");
         Assert.Throws<ContentException>(() => Pack());
 
-        Assert.Equal(5, files.Count);
+        Assert.Equal(8, files.Count);
         Assert.All(files, file =>
             Assert.Equal(File.ReadAllBytes(_folder[$"package/{file}"]), File.ReadAllBytes(_folder[$"again/{file}"])));
     }

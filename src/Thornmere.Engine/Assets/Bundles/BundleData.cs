@@ -11,7 +11,6 @@ namespace Thornmere.Engine;
 public sealed record BundleData(string Name, IReadOnlyDictionary<string, byte[]> Entries)
 {
     private const long MaxUnpackedBytes = 1L << 30;
-    private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     public static string EntryName(string kind, string asset, string? attachment = null) =>
         attachment is null ? $"{kind}/{asset}" : $"{kind}/{asset}#{attachment}";
@@ -26,11 +25,7 @@ public sealed record BundleData(string Name, IReadOnlyDictionary<string, byte[]>
             foreach (var (name, bytes) in InOrder())
             {
                 var isCompressed = name.EndsWith(".png", StringComparison.Ordinal);
-                var entry = zip.CreateEntry(
-                    name, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
-                entry.LastWriteTime = FixedTime;
-                using var stream = entry.Open();
-                stream.Write(bytes);
+                zip.AddUndated(name, bytes, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
             }
         }
         return [.. new byte[PackageLayout.BundlePrefix], .. zipped.ToArray()];

@@ -102,7 +102,7 @@ public static class AppConstLua
 
     public static string FrameworkRoot => $"{Platform.Current.PackageFolder}/Marrowkit";
 
-    public static string ProjectLuaRoot => $"{Platform.Current.PackageFolder}/Script/LuaScripts";
+    public static string ProjectLuaRoot => $"{Platform.Current.PackageFolder}/{ScriptBundles.LooseFolder}";
 
     public static string HeadImgUrl => $"{WebUrl[..Math.Max(WebUrl.LastIndexOf('/'), 0)]}/headimg/";
 

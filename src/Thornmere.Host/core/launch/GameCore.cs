@@ -8,6 +8,7 @@ public sealed class GameCore : Singleton<GameCore>
     public override void Initialise()
     {
         base.Initialise();
+        AssetBundleCore.Register(AppConstLua.CompileType, AppConstLua.ResType);
         ObserverManager.RegisterNotification(NotificationConstant.GAME_LUASTARTED, On_LuaStarted);
         AppFacade.Instance.StartUp();
     }
@@ -35,5 +36,7 @@ public sealed class GameCore : Singleton<GameCore>
     {
         GameManagerMain.Register();
         GameSceneManager.Register();
+        GamePoolManager.Register();
+        LoadingSystemManager.Register();
     }
 }

@@ -58,6 +58,9 @@ public sealed partial class Launch : Component
     {
         foreach (var path in PauseCallBack.ToArray())
             GameUtil.CallLua(path, paused);
+
+        if (!paused)
+            AssetManager.Instance.ClearAsyncTask();
     }
 
     protected override void OnQuit()

@@ -13,6 +13,7 @@ public sealed class _lunch : Component
     {
         GameSceneManager.Register();
         AppFacade.Instance.StartUp();
+        GamePoolManager.Register();
         Object.KeepAcrossScenes();
     }
 }

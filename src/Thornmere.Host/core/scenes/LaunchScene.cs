@@ -10,4 +10,14 @@ public sealed class LaunchScene : GameScene
         base.Enter(manager);
         Log.Info("begin launch...");
     }
+
+    /// <summary>Reads a preload list with one resource name a line; a missing list is empty.</summary>
+    public static List<PreLoadRes> ReadPreloadList(string name)
+    {
+        if (!AppConstLua.DebugMode)
+            return PreLoadRes.Parse(BuiltIn.Load<TextAsset>(name)?.Text.ReplaceLineEndings("\n").Split('\n') ?? []);
+
+        var path = SafePath.Inside($"{Platform.Current.PackageFolder}/Data/Conf", $"{name}.txt");
+        return File.Exists(path) ? PreLoadRes.Parse(File.ReadLines(path)) : [];
+    }
 }

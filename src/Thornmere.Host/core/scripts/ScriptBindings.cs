@@ -19,6 +19,7 @@ internal static class ScriptBindings
         typeof(GameSceneManager), typeof(Singleton<GameSceneManager>), typeof(GameScene), typeof(EventParam),
 
         // resources
+        typeof(PoolGet), typeof(LoadingSystemManager), typeof(Singleton<LoadingSystemManager>),
 
         // data
 

@@ -5,6 +5,9 @@ public static class ScriptBundles
 {
     public const string Folder = "lua";
 
+    /// <summary>Where the package keeps the same scripts as plain files, for debug mode.</summary>
+    public const string LooseFolder = "Script/LuaScripts";
+
     /// <summary>In the order in which they are loaded and searched.</summary>
     public static IReadOnlyList<string> Names { get; } =
     [

@@ -8,9 +8,7 @@ public static partial class UtilLua
     private const int WeakDeviceFrameRate = 40;
 
     /// <summary>The writable folder that holds the installed resources, ending in "/".</summary>
-    public static string DataPath => AppConstLua.DebugMode
-        ? AppContentPath()
-        : $"{Platform.Current.PersistentFolder}/{AppConstLua.AppName.ToLowerInvariant()}/";
+    public static string DataPath => AppConst.DataFolder(inPackage: AppConstLua.DebugMode);
 
     /// <summary>The version of the installed resources; the package's until one has been recorded.</summary>
     public static string CurrVersion

@@ -1,0 +1,47 @@
+namespace Thornmere.Host.Resources;
+
+/// <summary>
+/// Opens the bundles of the data folder. Those opened ahead of time wait here, uncounted, until a load takes them, so
+/// queued and immediate loads can share one way of counting however they interleave.
+/// </summary>
+internal sealed class BundleFiles
+{
+    private readonly Dictionary<string, Request<Bundle>> _ahead = [];
+
+    /// <summary>The bundle, now the caller's to close; none when its file is missing or damaged.</summary>
+    public Bundle? Open(string name)
+    {
+        if (_ahead.Remove(name, out var opening))
+        {
+            if (opening.IsDone)
+                return opening.Result;
+
+            Discard(opening);
+        }
+
+        return PathOf(name) is { } path ? Bundle.Open(path, Util.AB_Offset) : null;
+    }
+
+    /// <summary>Starts opening a bundle, unless that has begun already; no request when there is no such file.</summary>
+    public Request? OpenAhead(string name)
+    {
+        if (_ahead.TryGetValue(name, out var opening))
+            return opening;
+
+        return PathOf(name) is { } path ? _ahead[name] = Bundle.OpenAsync(path, Util.AB_Offset) : null;
+    }
+
+    public void DiscardUntaken()
+    {
+        foreach (var opening in _ahead.Values)
+            Discard(opening);
+
+        _ahead.Clear();
+    }
+
+    private static void Discard(Request<Bundle> opening) =>
+        opening.WhenDone(() => opening.Result?.CloseAndDestroyAssets());
+
+    private static string? PathOf(string name) =>
+        SafePath.Inside(AppConst.DataPath, name) is { } path && File.Exists(path) ? path : null;
+}
