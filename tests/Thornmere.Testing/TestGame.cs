@@ -10,7 +10,7 @@ public partial class TestGame : TestWorld
     private static readonly (string Path, string Text)[] BareSources =
     [
         ("package.yaml", "scenes: [launch, login, main]\nlayers: {Default: 0, UI: 5, Land: 8}"),
-        ("scenes/launch.yaml", "/Launch: {Launch: {runType: LocalResource}}"),
+        ("scenes/launch.yaml", "/Launch: {Launch: {runType: LocalResource}}\n/Sdk: {SdkManager: {}}"),
         ("scenes/login.yaml", "/Login: {}"),
         ("scenes/main.yaml", "/Main: {}"),
         ("builtin/Config/server.txt", """{"0": {"Name": "Test"}}"""),

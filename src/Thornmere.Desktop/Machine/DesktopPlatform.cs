@@ -24,6 +24,8 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
 
     public IInputSource Input => _input;
 
+    public IActivity Activity { get; } = new DesktopActivity();
+
     public DeviceFacts Device { get; } = ThisDevice.Describe();
 
     public Random Random => Random.Shared;

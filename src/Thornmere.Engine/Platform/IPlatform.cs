@@ -9,6 +9,8 @@ public interface IPlatform
 
     IInputSource Input { get; }
 
+    IActivity Activity { get; }
+
     DeviceFacts Device { get; }
 
     /// <summary>The source of every roll that need not be repeatable.</summary>

@@ -39,6 +39,8 @@ public static partial class EventSystem
             TabOrder.Advance(backwards: key.Modifiers == Modifiers.Shift);
         else if (key.Key is Key.Enter or Key.Space && Input.WasPressed(key.Key))
             Delivery.Send(target, EventKind.Submit, _state.Pointer);
+        else if (key.Key == Key.Escape && Input.WasPressed(Key.Escape))
+            Platform.Current.Activity.PressBack();
     }
 
     private static bool Read(SceneObject target, InputEvent key)

@@ -9,6 +9,8 @@ public sealed class HeadlessPlatform(string packageFolder, string persistentFold
 
     public ScriptedInput Input { get; } = new();
 
+    public DesktopActivity Activity { get; } = new();
+
     public DeviceFacts Device { get; set; } = new()
     {
         Name = "headless",
@@ -38,6 +40,8 @@ public sealed class HeadlessPlatform(string packageFolder, string persistentFold
     IDisplay IPlatform.Display => Display;
 
     IInputSource IPlatform.Input => Input;
+
+    IActivity IPlatform.Activity => Activity;
 
     public void Browse(Uri address) => Browsed.Add(address);
 }

@@ -8,6 +8,8 @@ public class Base : Component
     // Never remembered: a resource update replaces this one.
     protected static LuaManager LuaManager => LuaManager.Current!;
 
+    protected NetworkManager NetManager => field ??= NetworkManager.Current!;
+
     protected TimerManager TimerManager => field ??= facade.GetManager<TimerManager>(ManagerName.Timer)!;
 
     protected static void RegisterMessage(IView view, IEnumerable<string> names) =>

@@ -12,7 +12,9 @@ public sealed class StartUpCommand : ControllerCommand
     public override void Execute(IMessage message)
     {
         var facade = AppFacade.Instance;
+        facade.RegisterCommand(SocketCommand.Name, typeof(SocketCommand));
         facade.AddManager<LuaManager>(ManagerName.Lua);
         facade.AddManager<TimerManager>(ManagerName.Timer);
+        facade.AddManager<NetworkManager>(ManagerName.Network);
     }
 }

@@ -15,6 +15,9 @@ public sealed class BuildSettings
     /// <summary>The resource and web server that is used until a login reply names one.</summary>
     public string WebUrl = "";
 
+    /// <summary>The longest frame that the game server may send, in bytes; a longer one ends the connection.</summary>
+    public int MaxFrameLength = 16 * 1024 * 1024;
+
     /// <summary>The analytics service's token for each event, by the event's name.</summary>
     public Dictionary<string, string> AnalyticsTokens = [];
 }

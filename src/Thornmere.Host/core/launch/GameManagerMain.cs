@@ -6,7 +6,14 @@ public sealed class GameManagerMain : Singleton<GameManagerMain>
     /// <summary>Runs in the frame after the manager was made, and again after every later login.</summary>
     public void Start() => OnLoadEnd();
 
-    public void OnLoadEnd() => UtilLua.CallMethod("XGame", "UILaunch");
+    /// <summary>Has the scripts open the game, or show the login reply's notice in its place.</summary>
+    public void OnLoadEnd()
+    {
+        if (NetworkManager.Current is { State: not (int)LoginStatus.LoggedIn } network)
+            UtilLua.CallMethod("XGame", "UINotice", network.NoticeTitle, network.Notice, network.State);
+        else
+            UtilLua.CallMethod("XGame", "UILaunch");
+    }
 
     protected override void OnStart() => Start();
 }

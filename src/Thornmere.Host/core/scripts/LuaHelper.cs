@@ -3,6 +3,9 @@ namespace Thornmere.Host.Core;
 /// <summary>The scripts' way to the framework's managers.</summary>
 public static class LuaHelper
 {
+    /// <summary>The network manager.</summary>
+    public static NetworkManager? GetNetManager() => NetworkManager.Current;
+
     /// <summary>The host class of a plain or full name, or nothing.</summary>
     public static Type? GetType(string name) =>
         Array.Find(typeof(LuaHelper).Assembly.GetExportedTypes(), type => type.Name == name || type.FullName == name);

@@ -8,7 +8,9 @@ internal static class ScriptBindings
     private static readonly Type[] Framework =
     [
         typeof(AppConstLua),
+        typeof(ByteBuffer),
         typeof(LuaHelper),
+        typeof(NetworkManager),
         typeof(UtilLua),
     ];
 
@@ -32,6 +34,7 @@ internal static class ScriptBindings
         // battle_view
 
         // net
+        typeof(SdkManager), typeof(MessageQueue), typeof(Protocal), typeof(ApiType),
     ];
 
     public static void BindAll(LuaBinder binder)
