@@ -32,6 +32,8 @@ public sealed record PackOptions(string Content, string Output)
     /// <summary>Run in this order over every template and scene.</summary>
     public List<ITemplateRule> Rules { get; } =
     [
+        new NodeTableRule(),
+        new SortOrderRule(),
         new RectangleRule(),
     ];
 }

@@ -37,6 +37,9 @@ public sealed class TemplateNode
 
     internal Type NodeType => HasRect ? typeof(RectNode) : typeof(Node);
 
+    /// <summary>For a reference that wants the node, in a field that could hold its object too.</summary>
+    internal TemplateComponent NodeAsComponent => new(NodeType.Name, NodeType, this, Place);
+
     /// <summary>The lower-case keys: rect, position, layer and the like.</summary>
     internal Dictionary<string, SourceValue> Settings { get; } = [];
 

@@ -8,6 +8,9 @@ public sealed class LuaManager : Manager
     /// <summary>The facade's present manager; none before start-up.</summary>
     public static LuaManager? Current => AppFacade.Instance.GetManager<LuaManager>(ManagerName.Lua);
 
+    /// <summary>The present interpreter; none before start-up or once it has closed.</summary>
+    internal static LuaState? OpenState => Current?.lua is { IsClosed: false } state ? state : null;
+
     public LuaState lua { get; private set; } = null!;
 
     public LuaLoader loader { get; private set; } = null!;

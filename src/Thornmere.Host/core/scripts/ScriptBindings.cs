@@ -28,6 +28,9 @@ internal static class ScriptBindings
         // battle
 
         // ui
+        typeof(XUIManager), typeof(Singleton<XUIManager>), typeof(XUIBaseWindow), typeof(UILuaComponent),
+        typeof(C2LuaDelege), typeof(UIGoTable), typeof(UINodeInfo), typeof(UILayer), typeof(UIEvent), typeof(UIHandler),
+        typeof(EventTriggerCsListener), typeof(UIRedPoint), typeof(RedLinkItem),
 
         // widgets
 

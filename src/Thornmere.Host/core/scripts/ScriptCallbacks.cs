@@ -1,0 +1,12 @@
+namespace Thornmere.Host.Core;
+
+/// <summary>For script functions that the host keeps, and that may therefore outlive their interpreter.</summary>
+internal static class ScriptCallbacks
+{
+    /// <summary>Calls the function unless it is missing or its interpreter has closed.</summary>
+    public static void CallIfAlive(this LuaFunction? function, params ReadOnlySpan<object?> arguments)
+    {
+        if (function is { IsAlive: true })
+            function.Call(arguments);
+    }
+}
