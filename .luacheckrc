@@ -5,3 +5,15 @@ exclude_files = { "artifacts" }
 
 -- A method need not use its receiver.
 self = false
+
+files["content/scripts"] = {
+    -- What the host calls by name. Pages get their modules from Common/Page.lua.
+    globals = { "CsCallLuaBtnClick", "EventDispatcherHelper", "Main", "XGame" },
+
+    -- What the host provides.
+    read_globals = {
+        "beat", "each", "isalive", "routine",
+        "Color", "Engine", "Marrowkit", "Vector2", "Vector3",
+        "EventParam", "GameSceneManager", "GameUtil", "UIEvent", "XUIManager",
+    },
+}

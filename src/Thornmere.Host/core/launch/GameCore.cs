@@ -15,6 +15,7 @@ public sealed class GameCore : Singleton<GameCore>
 
     private void On_LuaStarted(EventParam? param)
     {
+        XUIManager.Instance.ChangeUIRoot("uiroot_main");
         UtilLua.RequireNew("EventDispatcherHelper");
         GameStart();
         UtilLua.CallMethod("XGame", "OnInitOK", AppConstLua.Debug);
@@ -38,5 +39,6 @@ public sealed class GameCore : Singleton<GameCore>
         GameSceneManager.Register();
         GamePoolManager.Register();
         LoadingSystemManager.Register();
+        XUIManager.Register();
     }
 }

@@ -11,6 +11,7 @@ public sealed class _lunch : Component
 {
     protected override void OnStart()
     {
+        XUIManager.Register();
         GameSceneManager.Register();
         AppFacade.Instance.StartUp();
         GamePoolManager.Register();

@@ -29,7 +29,7 @@ public sealed class PoolGet : RectComponent
         GiveBack();
         this.prefabName = prefabName;
         if (WantsPiece)
-            Show(GamePoolManager.Instance.UIPool.GetToCache($"{prefabName}.prefab"));
+            Show(XUIManager.Instance.SyncLoadUIEffect($"{prefabName}.prefab", Object));
     }
 
     protected override void OnCreate() => Init();
@@ -85,6 +85,7 @@ public sealed class PoolGet : RectComponent
         if (!target.Exists())
             return;
 
+        UIGoTable.ClearAllIn(target);
         GamePoolManager.Existing?.UIPool.RetrunToCache(target, prefabName);
         target = null;
     }

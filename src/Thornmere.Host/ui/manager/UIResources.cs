@@ -16,7 +16,7 @@ internal static class UIResources
 
         Log.Error($"[ui no basewindow,name is ]{pageName}");
         if (taken is not null)
-            Pool.RetrunToCache(taken, "");
+            Pool.RetrunToCache(taken);
 
         return null;
     }

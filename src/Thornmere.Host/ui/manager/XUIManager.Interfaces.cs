@@ -43,7 +43,7 @@ public sealed partial class XUIManager
         1, () => UIResources.Pool.GetToCacheAsync(name, effect => func.CallIfAlive(SortedLike(root, effect)), isSelf));
 
     /// <summary>Hands an interface back to the pool.</summary>
-    public void ReturnUI(SceneObject? go) => UIResources.Pool.RetrunToCache(go, "");
+    public void ReturnUI(SceneObject? go) => UIResources.Pool.RetrunToCache(go);
 
     /// <summary>Hands an effect back to the pool.</summary>
     public void ReturnUIEffect(SceneObject? go) => ReturnUI(go);

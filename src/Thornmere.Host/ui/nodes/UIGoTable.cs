@@ -46,6 +46,10 @@ public sealed partial class UIGoTable : Component
     /// <summary>Does nothing: the list is made when the template is packed.</summary>
     public void AddTrans() { }
 
+    /// <summary>Clears every table at or below an object that is about to go back to its pool.</summary>
+    internal static void ClearAllIn(SceneObject go) =>
+        go.FindAllBelow<UIGoTable>(includeInactive: true).ForEach(table => table.Clear());
+
     protected override void OnCreate()
     {
         _currCanvas = Canvas.Nearest(Node);
