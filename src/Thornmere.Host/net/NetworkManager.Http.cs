@@ -105,7 +105,6 @@ public sealed partial class NetworkManager
     {
         var function = waiting;
         waiting = null;
-        if (function is { IsAlive: true })
-            function.Invoke(reply);
+        function.CallIfAlive(reply);
     }
 }

@@ -49,10 +49,5 @@ public sealed class LoadingSystemManager : Singleton<LoadingSystemManager>
         action();
     }
 
-    private void OnLoadCoreFinsihed() => StartRoutine(AtEndOfFrame(() =>
-    {
-        // A resource update may have closed the function's interpreter meanwhile.
-        if (_FinishedCall is { IsAlive: true })
-            _FinishedCall.Call();
-    }));
+    private void OnLoadCoreFinsihed() => StartRoutine(AtEndOfFrame(() => _FinishedCall.CallIfAlive()));
 }
