@@ -8,7 +8,7 @@ public static class TestTables
 {
     /// <summary>Replaces a table's rows: <c>Fill("hero", """{"id": 1, "camp": 2}""", """{"id": 2}""")</c>.</summary>
     /// <param name="table">The table's file name without ".conf".</param>
-    /// <param name="rows">Records or arrays of records, as JSON text or as objects such as <c>new { id = 1 }</c>.</param>
+    /// <param name="rows">Records or arrays of them, as JSON text or as objects like <c>new { id = 1 }</c>.</param>
     public static void Fill(string table, params IEnumerable<object> rows)
     {
         var records = rows.Select(Parse).SelectMany(node => node as JsonArray ?? (IEnumerable<JsonNode?>)[node]);

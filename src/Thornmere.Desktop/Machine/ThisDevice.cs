@@ -9,6 +9,8 @@ internal static class ThisDevice
 {
     private const int BytesPerMegabyte = 1024 * 1024;
 
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
     public static DeviceFacts Describe() => new()
     {
         Name = Environment.MachineName,
@@ -19,8 +21,18 @@ internal static class ThisDevice
         ProcessorCount = Environment.ProcessorCount,
         ProcessorMegahertz = float.TryParse(ProcessorFact("cpu MHz"), out var megahertz) ? (int)megahertz : 0,
         MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte),
+        Language = Locale().Split('_', '.', '@') switch
+        {
+            ["zh", "TW" or "HK" or "MO", ..] => "ChineseTraditional",
+            ["zh", ..] => "ChineseSimplified",
+            ["en" or "C" or "POSIX", ..] => "English",
+            _ => "Other",
+        },
         UniqueId = UniqueId(),
     };
+
+    private static string Locale() =>
+        LocaleVariables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(name => name is [_, ..]) ?? "C";
 
     // The id is sent to servers, so it is a digest that does not give the machine's own id away.
     private static string UniqueId()

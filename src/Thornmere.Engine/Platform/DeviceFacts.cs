@@ -15,6 +15,9 @@ public sealed record DeviceFacts
     public required int ProcessorMegahertz { get; init; }
     public required int MemoryMegabytes { get; init; }
 
+    /// <summary>The system's language: "English", "ChineseSimplified", "ChineseTraditional" or "Other".</summary>
+    public string Language { get; init; } = "English";
+
     /// <summary>The same on every run on this device; at least 32 characters.</summary>
     public required string UniqueId { get; init; }
 }

@@ -27,7 +27,6 @@ public sealed partial class ConfigMap : Singleton<ConfigMap>
     public readonly UITextConfigMap textConfigMap = new();
 
     /// <summary>The tables with the names of their files, in the order in which they load.</summary>
-    [ScriptHidden]
     public IReadOnlyList<(string File, BaseConfig Table)> configList { get; private set; } = [];
 
     public int configCount => configList.Count;

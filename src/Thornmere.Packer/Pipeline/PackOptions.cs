@@ -20,6 +20,7 @@ public sealed record PackOptions(string Content, string Output)
     [
         new SettingsImporter(),
         new ScriptImporter(),
+        new TableImporter(),
         new FigureImporter(),
         new ArtImporter(),
         new MaterialImporter(),

@@ -36,6 +36,7 @@ public sealed class GameCore : Singleton<GameCore>
     private static void RegisterGameManagers()
     {
         GameManagerMain.Register();
+        ConfigMap.Register();
         GameSceneManager.Register();
         GamePoolManager.Register();
         LoadingSystemManager.Register();

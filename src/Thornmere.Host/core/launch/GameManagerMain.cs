@@ -4,7 +4,7 @@ namespace Thornmere.Host.Core;
 public sealed class GameManagerMain : Singleton<GameManagerMain>
 {
     /// <summary>Runs in the frame after the manager was made, and again after every later login.</summary>
-    public void Start() => OnLoadEnd();
+    public void Start() => ConfigMap.Instance.InitializeConfData(OnLoadEnd);
 
     /// <summary>Has the scripts open the game, or show the login reply's notice in its place.</summary>
     public void OnLoadEnd()

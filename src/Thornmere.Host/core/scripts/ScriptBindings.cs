@@ -24,6 +24,7 @@ internal static class ScriptBindings
         typeof(PoolGet), typeof(LoadingSystemManager), typeof(Singleton<LoadingSystemManager>),
 
         // data
+        typeof(LanguageManager), typeof(Singleton<LanguageManager>), typeof(LanguageType),
 
         // battle
 

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Data;
 
-/// <summary>A table with one record to a line, each decoded when it is first asked for and shared from then on.</summary>
+/// <summary>A table with one record to a line, each decoded on first use and shared from then on.</summary>
 public abstract class LineTable<T> : BaseConfig where T : class
 {
     private readonly Dictionary<int, T?> _decoded = [];

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Thornmere.Host.Data;
 
-/// <summary>How records are decoded: a member that is null leaves its text or list empty, as a missing one does.</summary>
+/// <summary>How records are decoded: a null member leaves its text or list empty, as a missing one does.</summary>
 internal static class RecordJson
 {
     public static JsonSerializerOptions Options { get; } = new(Json.Options)
