@@ -105,6 +105,7 @@ public class TemplateTests
         using var folder = new TempFolder();
         folder.Write("content/page.yaml", "/@_ok:\n/plain:\n  /@_cancel:");
         var options = TestPackage.Options(folder["content"], folder["package"]);
+        options.Rules.Clear();
         options.Rules.Add(new ListMarkedNodes());
         ContentPacker.Pack(options);
         using var world = new TestWorld(folder["package"]);
