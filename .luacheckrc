@@ -14,6 +14,6 @@ files["content/scripts"] = {
     read_globals = {
         "beat", "each", "isalive", "routine",
         "Color", "Engine", "Marrowkit", "Vector2", "Vector3",
-        "EventParam", "GameSceneManager", "GameUtil", "UIEvent", "XUIManager",
+        "EventParam", "GameSceneManager", "GameUtil", "LanguageManager", "UIEvent", "XUIManager",
     },
 }

@@ -56,7 +56,7 @@ public sealed partial class NetworkManager
         ["func"] = "clientCheck",
         ["timestamp"] = timestamp,
         ["check_id"] = step,
-        ["check_name"] = name ?? "",
+        ["check_name"] = string.IsNullOrEmpty(name) ? LanguageManager.Instance.GetLaunchText(step) : name,
         ["device_id"] = AppConstLua.DeviceId,
         ["device_brand"] = AppConstLua.DeviceModel,
         ["device_type"] = AppConstLua.DeviceOS,

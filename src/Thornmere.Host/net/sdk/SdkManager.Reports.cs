@@ -3,6 +3,8 @@ namespace Thornmere.Host.Net;
 // In the role reports a negative time stands for now, and an empty server name for the server's usual one.
 public sealed partial class SdkManager
 {
+    private const string UnnamedServerText = "1000018";
+
     /// <summary>Reports that a role has entered the game. The VIP level is not sent.</summary>
     public void InitRole(string uid, string name, int lv, int serverId, string? serverName, long time, int vipLv) =>
         LogAndCall("InitRole", uid, name, $"{lv}", $"{serverId}", NameOf(serverId, serverName), Stamp(time));
@@ -22,7 +24,9 @@ public sealed partial class SdkManager
     public void ReportAdjustOptData(int state, string key, string value) => Call("ReportAdjustOptData", state, key, value);
 
     private static string NameOf(int serverId, string? serverName) =>
-        serverName ?? "";
+        string.IsNullOrEmpty(serverName)
+            ? string.Format(LanguageManager.Instance.GetLoadingText(UnnamedServerText), serverId)
+            : serverName;
 
     private static string Stamp(long time) =>
         $"{(time < 0 ? (long)(TimeBase.Now.DateTime - TimeBase.ServerEpoch).TotalSeconds : time)}";
