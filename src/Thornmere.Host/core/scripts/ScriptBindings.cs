@@ -27,6 +27,10 @@ internal static class ScriptBindings
         typeof(LanguageManager), typeof(Singleton<LanguageManager>), typeof(LanguageType),
 
         // battle
+        typeof(ActorObject), typeof(HeroPlayer), typeof(RoleBaseData), typeof(SkillGroupInfo), typeof(SkillInfo),
+        typeof(SkillEffect), typeof(ActivateEffectData), typeof(RoleAttrType), typeof(CampType), typeof(RoleType),
+        typeof(ActionType), typeof(RoleStateType), typeof(PassiveTrigType), typeof(BattleType), typeof(ItemData),
+        typeof(WearInfo), typeof(BaseItem), typeof(EquipItem), typeof(Equipments), typeof(ExclusiveEquip),
 
         // ui
         typeof(XUIManager), typeof(Singleton<XUIManager>), typeof(XUIBaseWindow), typeof(UILuaComponent),

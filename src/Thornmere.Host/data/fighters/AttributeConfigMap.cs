@@ -28,6 +28,8 @@ public sealed class AttributeConfigMap : BaseConfig
             else
                 Report($"id {record.id} is repeated");
         }
+
+        AttrUtil.Init(attrCombat);
     }
 
     public override void Dispose() => attrCombat = null;

@@ -1,0 +1,58 @@
+using static Thornmere.Host.Data.ConstDefine;
+
+namespace Thornmere.Host.Battle;
+
+/// <summary>A piece of equipment. Each star adds a tenth to its values, and the right faction adds more.</summary>
+public sealed class EquipItem(ItemConfig itemConfig, ItemData itemData) : BaseItem(itemConfig, itemData)
+{
+    private const float PerStar = 0.1f;
+
+    private readonly EquipConfig config =
+        ConfigMap.Instance.equipConfigMap.GetConfig(itemData.goodsUnid) ?? new EquipConfig();
+
+    public override int Quality => data.GGradeClass;
+
+    public int Star => data.starClassInt;
+
+    /// <summary>The faction that gets the bonus.</summary>
+    public int AddCamp => data.otherUnionId;
+
+    /// <summary>Whether the wearer is of that faction.</summary>
+    public bool ActiveCamp { get; set; }
+
+    public override void UpdateData(ItemData data)
+    {
+        base.UpdateData(data);
+        RefreshAttr();
+        DispatchEvent(EventType.ATTR_ONCHANGE, this);
+    }
+
+    /// <summary>Works the values out for a wearer of a faction.</summary>
+    public void ActiveCampAttr(int camp)
+    {
+        ActiveCamp = camp == AddCamp;
+        RefreshAttr();
+    }
+
+    /// <summary>Works the values out afresh from the table row.</summary>
+    public void RefreshAttr()
+    {
+        scaleAttrs = [];
+        attrs = new int[AttrCount];
+        foreach (var (attribute, mode, value) in config.attribute.Select(AttrAmount.Of))
+        {
+            if (mode == AmountMode.Share)
+                scaleAttrs.Add([(int)attribute, (int)mode, WithBonuses(value)]);
+            else if (mode == AmountMode.Flat)
+                attrs[(int)attribute] = WithBonuses(value);
+        }
+
+        skills = [.. config.skill_list.ElementAtOrDefault(Star) ?? []];
+    }
+
+    internal bool Matches(ItemData other) =>
+        (Cid, Quality, Star) == (other.goodsUnid, other.GGradeClass, other.starClassInt);
+
+    private int WithBonuses(int value) =>
+        value + (int)(value * PerStar * Star) + (ActiveCamp ? (int)(value * TEN_THOUSANDTH * config.camp_other_value) : 0);
+}
