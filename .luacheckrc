@@ -8,12 +8,12 @@ self = false
 
 files["content/scripts"] = {
     -- What the host calls by name. Pages get their modules from Common/Page.lua.
-    globals = { "CsCallLuaBtnClick", "EventDispatcherHelper", "Main", "XGame" },
+    globals = { "CsCallLuaBtnClick", "EventDispatcherHelper", "Main", "Network", "XGame" },
 
     -- What the host provides.
     read_globals = {
         "beat", "each", "isalive", "routine",
         "Color", "Engine", "Marrowkit", "Vector2", "Vector3",
-        "EventParam", "GameSceneManager", "GameUtil", "LanguageManager", "UIEvent", "XUIManager",
+        "EventParam", "GameSceneManager", "GameUtil", "LanguageManager", "Protocal", "UIEvent", "XUIManager",
     },
 }

@@ -13,16 +13,28 @@ internal sealed class GameRun(PlayOptions options)
 
     private bool IsOver => _interrupted || GameLoop.QuitRequested || Frame.Count >= options.Frames;
 
-    public int Play()
+    /// <summary>Plays, and plays afresh for as long as the game ends by asking for a restart.</summary>
+    public static int Play(PlayOptions options)
+    {
+        while (true)
+        {
+            var exitCode = new GameRun(options).PlayOnce();
+            if (exitCode != 0 || Platform.Current.Activity is not DesktopActivity { RestartRequested: true })
+                return exitCode;
+        }
+    }
+
+    private int PlayOnce()
     {
         CheckOptions();
         Directory.CreateDirectory(options.DataFolder);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
-        using var desktop = options.Headless ? null : new DesktopPlatform(options.Package, options.DataFolder);
+        using var services = options.NeedsLocalServices ? new ServicesProcess(options.Package, options.DataFolder) : null;
+        using var desktop = options.Headless ? null : OpenWindow();
 
         GameLoop.Start(desktop ?? (IPlatform)new HeadlessPlatform(options.Package, options.DataFolder));
-        LaunchOptions.Current = options.Launch;
+        LaunchOptions.Current = services?.Join(options.Launch) ?? options.Launch;
         Log.Written += (_, line) => Console.WriteLine(line);
         Faults.Reported += Console.Error.WriteLine;
         try
@@ -49,6 +61,9 @@ internal sealed class GameRun(PlayOptions options)
         if (options is { Headless: true, Screenshot: not null })
             throw new StartException("A headless run draws nothing; leave out either --headless or --screenshot.");
     }
+
+    private DesktopPlatform OpenWindow() =>
+        new(options.Package, options.DataFolder) { ServicesAreLocal = options.Launch.ServerTable is null };
 
     private void LoadFirstScene()
     {

@@ -18,4 +18,6 @@ internal sealed record PlayOptions
     public int? Frames { get; init; }
 
     public string? Screenshot { get; init; }
+
+    public bool NeedsLocalServices => Scene is null && Launch.ServerTable is null;
 }

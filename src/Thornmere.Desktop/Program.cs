@@ -2,7 +2,7 @@ using Thornmere.Desktop;
 
 try
 {
-    return PlayCommand.Run(args, options => new GameRun(options).Play());
+    return PlayCommand.Run(args, GameRun.Play);
 }
 catch (Exception error)
     when (error is StartException or InvalidDataException or IOException or UnauthorizedAccessException)

@@ -3,18 +3,23 @@ using Thornmere.Host.Core;
 namespace Thornmere.Packer;
 
 /// <summary>Packs the scripts twice: into the script bundles, and as the loose files that debug mode reads.</summary>
+/// <remarks>Each .proto file joins them as a module: "protocol/game.proto" is <c>require "Protobuf.game"</c>.</remarks>
 public sealed class ScriptImporter : IImporter
 {
     private const string SourceFolder = "scripts";
 
     public void Plan(ContentFolder content, PackagePlan plan)
     {
-        var scripts = content.Take(file => file.IsIn(SourceFolder) && Path.GetExtension(file.Path) == ".lua");
-        if (scripts.Count == 0)
+        Script[] scripts =
+        [
+            .. content.Take(file => file.IsIn(SourceFolder) && Path.GetExtension(file.Path) == ".lua").Select(Written),
+            .. content.Take(".proto").Select(Generated),
+        ];
+        if (scripts.Length == 0)
             return;
 
         foreach (var script in scripts)
-            plan.AddFile($"{ScriptBundles.LooseFolder}/{NameOf(script)}", script.Place, _ => script.Bytes);
+            plan.AddFile($"{ScriptBundles.LooseFolder}/{script.Name}", script.Place, _ => script.Code.Value);
 
         var byBundle = scripts.ToLookup(BundleOf);
         foreach (var bundle in ScriptBundles.Names)
@@ -24,18 +29,24 @@ public sealed class ScriptImporter : IImporter
         }
     }
 
-    private static string NameOf(SourceFile script) => script.Path[(SourceFolder.Length + 1)..];
+    private static Script Written(SourceFile file) =>
+        new(file.Path[(SourceFolder.Length + 1)..], file.Place, new(() => file.Bytes));
+
+    private static Script Generated(SourceFile proto) =>
+        new($"Protobuf/{proto.Name}.lua", proto.Place, new(() => ProtocolModule.Make(proto)));
 
     /// <summary>"Model/Data" goes into "lua_model_data", and a folder without a bundle of its own into "lua".</summary>
-    private static string BundleOf(SourceFile script)
+    private static string BundleOf(Script script)
     {
         var main = ScriptBundles.Names[0];
-        var own = main + script.Folder[SourceFolder.Length..].Replace('/', '_').ToLowerInvariant();
+        var own = string.Join('_', [main, .. script.Name.Split('/')[..^1]]).ToLowerInvariant();
         return ScriptBundles.Names.Contains(own) ? own : main;
     }
 
-    private static byte[] MakeBundle(string name, IEnumerable<SourceFile> scripts) => new BundleData(
+    private static byte[] MakeBundle(string name, IEnumerable<Script> scripts) => new BundleData(
         name,
-        scripts.ToDictionary(script => BundleData.EntryName(AssetKinds.Text, NameOf(script)), script => script.Bytes))
+        scripts.ToDictionary(script => BundleData.EntryName(AssetKinds.Text, script.Name), script => script.Code.Value))
         .ToFile();
+
+    private sealed record Script(string Name, Place Place, Lazy<byte[]> Code);
 }

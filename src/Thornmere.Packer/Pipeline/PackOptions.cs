@@ -21,6 +21,7 @@ public sealed record PackOptions(string Content, string Output)
         new SettingsImporter(),
         new ScriptImporter(),
         new TableImporter(),
+        new HeadImageImporter(),
         new FigureImporter(),
         new ArtImporter(),
         new MaterialImporter(),

@@ -1,0 +1,179 @@
+-- The conversation with the game server. Messages go by their names in protocol/game.proto.
+--
+--     Network.Connect(function(login, failure) print(login and login.player.name) end)
+--     Network.Request("Heartbeat", {}, function(reply, failure) end)
+--     Network.On("Replaced", function(push) end)
+--
+-- An answer is a reply, or nil and a failure: the name of a FailureCode, or "Disconnected".
+
+local cjson = require "cjson"
+local pb = require "pb"
+
+local AppConst = Marrowkit.AppConstLua
+local RETRY_SECONDS = 2
+
+pb.load(require "Protobuf.game")
+
+local function names_of(enum)
+    local names = {}
+    for name, number in pairs(enum) do
+        names[number] = name
+    end
+    return names
+end
+
+local ids = pb.enum("game.MessageId")
+local messageNames, failureNames = names_of(ids), names_of(pb.enum("game.FailureCode"))
+
+local manager
+local onLogin -- set for as long as the game wants to be connected
+local online = false
+local timer -- the routine that sends heartbeats, or waits to reconnect
+local unsent, unanswered = {}, {} -- requests, oldest first
+local listeners = {} -- by the name of a push
+
+Network = {}
+
+local function setTimer(body)
+    if timer then
+        routine.stop(timer)
+    end
+    timer = body and routine.start(body)
+end
+
+local function newRequest(name, message, onAnswer)
+    local frame = Marrowkit.ByteBuffer()
+    frame:WriteMessage(ids[name], pb.encode("game." .. name .. "Request", message or {}))
+    return { name = name, frame = frame, onAnswer = onAnswer or function() end }
+end
+
+-- The host turns a frame down while another with its id is being written, so this is tried again in every frame.
+local function sendWaiting()
+    while online and unsent[1] and manager:SendMessage(unsent[1].frame) do
+        table.insert(unanswered, table.remove(unsent, 1))
+    end
+end
+
+local function fail(requests)
+    for _, request in ipairs(requests) do
+        request.onAnswer(nil, "Disconnected")
+    end
+end
+
+-- Whether the server acted on an unanswered request is unknown, so it is never sent twice.
+local function goOffline()
+    local lost = unanswered
+    online, unanswered = false, {}
+    setTimer(nil)
+    manager.messageQueue:Clear()
+    fail(lost)
+end
+
+local function reconnect()
+    goOffline()
+    manager:SendConnect()
+end
+
+-- Silence is timed by the wall clock, since game time can run much faster than any server.
+local function keepAlive()
+    local askedAt
+    while true do
+        routine.seconds(AppConst.HeartInterval)
+        if not askedAt then
+            askedAt = os.time()
+            Network.Request("Heartbeat", {}, function() askedAt = nil end)
+        elseif os.time() - askedAt >= AppConst.HeartInterval then
+            return reconnect()
+        end
+    end
+end
+
+local function onLoginAnswer(reply, failure)
+    local notify = onLogin
+    if not notify or failure == "Disconnected" then
+        return
+    elseif reply then
+        online = true
+        setTimer(keepAlive)
+    else
+        Network.Disconnect()
+    end
+    notify(reply, failure)
+end
+
+local function logIn()
+    local request = newRequest("Login", { token = cjson.decode(AppConst.Token).token }, onLoginAnswer)
+    table.insert(unanswered, request)
+    manager:SendMessage(request.frame)
+end
+
+local function receive(name, body)
+    local asked = unanswered[1]
+    if asked and asked.name == name then
+        table.remove(unanswered, 1).onAnswer(pb.decode("game." .. name .. "Reply", body))
+    elseif asked and name == "Failure" then
+        local code = pb.decode("game.FailurePush", body).code
+        table.remove(unanswered, 1).onAnswer(nil, failureNames[code] or "Unspecified")
+    else
+        if name == "Replaced" then
+            Network.Disconnect() -- or the two devices would throw each other out for ever
+        end
+        if listeners[name] then
+            listeners[name](pb.decode("game." .. name .. "Push", body))
+        end
+    end
+end
+
+--- Connects with the login token, and again whenever the connection is lost. Each login's answer goes to the callback.
+function Network.Connect(callback)
+    onLogin = callback
+    reconnect()
+end
+
+--- Fails the open requests and stops reconnecting, until the next Connect.
+function Network.Disconnect()
+    local dropped = unsent
+    onLogin, unsent = nil, {}
+    goOffline()
+    fail(dropped)
+end
+
+--- Sends a request as soon as the player is logged in.
+function Network.Request(name, message, onAnswer)
+    table.insert(unsent, newRequest(name, message, onAnswer))
+    sendWaiting()
+end
+
+--- Sets the listener of a push; nil removes it.
+function Network.On(name, listener)
+    listeners[name] = listener
+end
+
+function Network.Start()
+    manager = Marrowkit.LuaHelper.GetNetManager()
+    beat.add("update", sendWaiting)
+end
+
+-- The host's managers may already be gone.
+function Network.Unload()
+    onLogin, online = nil, false
+    setTimer(nil)
+    beat.remove("update", sendWaiting)
+end
+
+function Network.OnSocket(code, buffer)
+    if not onLogin then
+        return
+    elseif code == Protocal.Connect then
+        goOffline()
+        logIn()
+    elseif code == Protocal.Exception or code == Protocal.Disconnect then
+        goOffline()
+        setTimer(function()
+            routine.seconds(RETRY_SECONDS)
+            reconnect()
+        end)
+    elseif messageNames[code] then
+        receive(messageNames[code], buffer:ReadBytes())
+    end
+end

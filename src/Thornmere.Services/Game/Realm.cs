@@ -1,0 +1,87 @@
+using Google.Protobuf;
+
+namespace Thornmere.Services;
+
+/// <summary>Who is playing, and what becomes of their requests. One request is handled at a time.</summary>
+internal sealed class Realm(LoginTokens tokens, PlayerStore players)
+{
+    private readonly Lock _turn = new();
+    private readonly Dictionary<long, Session> _online = [];
+
+    /// <summary>Answers a request, with its reply or with a failure. Only a player's connection survives a failure.</summary>
+    public void Handle(Session session, MessageId id, byte[] body)
+    {
+        lock (_turn)
+        {
+            if (session.IsClosed)
+                return;
+
+            try
+            {
+                session.Send(id, session.Player is { } player ? Play(session, player, id, body) : Admit(session, id, body));
+            }
+            catch (Exception error)
+            {
+                session.Send(MessageId.Failure, new FailurePush { Request = id, Code = CodeOf(error) });
+                if (session.Player is null)
+                    session.Close();
+            }
+        }
+    }
+
+    public void Leave(Session session)
+    {
+        lock (_turn)
+        {
+            session.Close();
+            if (session.Player is { } player && _online.GetValueOrDefault(player.Id) == session)
+                _online.Remove(player.Id);
+        }
+    }
+
+    private static FailureCode CodeOf(Exception error)
+    {
+        switch (error)
+        {
+            case Refusal refusal:
+                return refusal.Code;
+            case InvalidProtocolBufferException:
+                return FailureCode.Malformed;
+            default:
+                Console.Error.WriteLine($"The game server failed to answer a request: {error}");
+                return FailureCode.ServerFault;
+        }
+    }
+
+    private LoginReply Admit(Session session, MessageId id, byte[] body)
+    {
+        if (id != MessageId.Login)
+            throw new Refusal(FailureCode.OutOfTurn);
+
+        var account = tokens.AccountOf(LoginRequest.Parser.ParseFrom(body).Token) ?? throw new Refusal(FailureCode.BadToken);
+        session.Player = players.LoadOrCreate(account);
+        if (_online.GetValueOrDefault(account) is { } earlier)
+        {
+            earlier.Send(MessageId.Replaced, new ReplacedPush());
+            earlier.Close();
+        }
+
+        _online[account] = session;
+        return new LoginReply { Player = session.Player };
+    }
+
+    // The handler works on a copy, so that a request which fails half way has changed nothing.
+    private IMessage Play(Session session, Player player, MessageId id, byte[] body)
+    {
+        if (id == MessageId.Login)
+            throw new Refusal(FailureCode.OutOfTurn);
+
+        var changed = player.Clone();
+        var reply = Handlers.Answer(id, changed, body);
+        if (!changed.Equals(player))
+            players.Save(changed);
+
+        session.Player = changed;
+        return reply;
+    }
+}

@@ -1,0 +1,78 @@
+using System.CommandLine;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+
+namespace Thornmere.Services;
+
+/// <summary>Runs the services until it is told to stop. Its first line of output says that clients can connect.</summary>
+internal static class Program
+{
+    private static readonly Option<string> DataFolder = new("--data-dir")
+    {
+        Description = "The state is kept in this folder's \"services\".",
+        Required = true,
+    };
+
+    private static readonly Option<string> Package = new("--package")
+    {
+        Description = "The application package whose \"web\" folder is served.",
+        DefaultValueFactory = _ => Path.GetFullPath("../../../package", AppContext.BaseDirectory),
+    };
+
+    private static readonly Option<int> HttpPort = new("--http-port") { Description = "Any free one if left out." };
+    private static readonly Option<int> GamePort = new("--game-port") { Description = "Any free one if left out." };
+    private static readonly Option<int> Status = new("--login-status") { Description = "The status of every login." };
+    private static readonly Option<bool> Attached = new("--attached") { Description = "Stop when standard input ends." };
+
+    private static int Main(string[] arguments)
+    {
+        var command = new RootCommand("Runs Thornmere's services on loopback.")
+        {
+            DataFolder, Package, HttpPort, GamePort, Status, Attached,
+        };
+        command.SetAction(Run);
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static int Run(ParseResult line)
+    {
+        var options = new ServicesOptions(
+            Path.GetFullPath(Path.Combine(line.GetRequiredValue(DataFolder), "services")),
+            Path.GetFullPath(Path.Combine(line.GetRequiredValue(Package), "web")))
+        {
+            HttpPort = line.GetValue(HttpPort),
+            GamePort = line.GetValue(GamePort),
+        };
+        try
+        {
+            using var services = new LocalServices(options);
+            services.Account.LoginStatus = line.GetValue(Status);
+            Console.WriteLine($"Serving at {services.Address}. Play with: "
+                + $"--server-table {services.ServerTableFile} --build-settings {services.BuildSettingsFile}");
+            services.Start();
+            WaitForStop(line.GetValue(Attached));
+            return 0;
+        }
+        catch (Exception error) when (error
+            is IOException or UnauthorizedAccessException or InvalidDataException
+            or SocketException or ArgumentOutOfRangeException)
+        {
+            Console.Error.WriteLine($"The services cannot start: {error.Message}");
+            return 1;
+        }
+    }
+
+    // The input's pipe closes however the client ends, even when it is killed.
+    private static void WaitForStop(bool attached)
+    {
+        var stop = new TaskCompletionSource();
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        if (attached)
+            Console.OpenStandardInput().CopyToAsync(Stream.Null).ContinueWith(_ => stop.TrySetResult());
+
+        stop.Task.Wait();
+
+        void Stop(PosixSignalContext signal) => signal.Cancel = stop.TrySetResult();
+    }
+}

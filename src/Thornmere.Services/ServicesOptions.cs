@@ -1,0 +1,13 @@
+namespace Thornmere.Services;
+
+/// <summary>Where the services keep their state, what they serve, and where they listen.</summary>
+/// <param name="StateFolder">Holds the keys, the players and the reports.</param>
+/// <param name="WebRoot">The files that are served as they are, which the packer writes.</param>
+public sealed record ServicesOptions(string StateFolder, string WebRoot)
+{
+    /// <summary>0 takes any free port.</summary>
+    public int HttpPort { get; init; }
+
+    /// <inheritdoc cref="HttpPort"/>
+    public int GamePort { get; init; }
+}

@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+using Thornmere.Host.Core;
+using Thornmere.Services;
+
+namespace Thornmere.Testing;
+
+/// <summary>The real local services inside the test's process, on free loopback ports and with keys of their own.</summary>
+public sealed class TestServices : IDisposable
+{
+    /// <param name="webRoot">The files to serve, such as a package's "web" folder; none when left out.</param>
+    public TestServices(string? webRoot = null)
+    {
+        Running = new LocalServices(new ServicesOptions(Folder["state"], webRoot ?? Folder["web"]));
+        Account.Accepted += Accepted.Enqueue;
+        Running.Start();
+    }
+
+    public TempFolder Folder { get; } = new();
+
+    public LocalServices Running { get; }
+
+    /// <summary>Set its <see cref="AccountServer.LoginStatus"/> to force the outcome of logins.</summary>
+    public AccountServer Account => Running.Account;
+
+    /// <summary>Can be stopped, and started again on the same port.</summary>
+    public GameServer Game => Running.Game;
+
+    /// <summary>The rightly signed account requests so far, in the order of their arrival.</summary>
+    public ConcurrentQueue<AccountRequest> Accepted { get; } = [];
+
+    /// <summary>The steps of the launch reports among them.</summary>
+    public IEnumerable<int> LaunchSteps =>
+        Accepted.Where(request => request.Path == "/system/launch").Select(report => int.Parse(report["check_id"]));
+
+    /// <summary>What to launch a game with so that it uses these services.</summary>
+    public LaunchOptions Options => new()
+    {
+        ServerTable = File.ReadAllText(Running.ServerTableFile),
+        Build = Json.Read<BuildSettings>(File.ReadAllText(Running.BuildSettingsFile)),
+    };
+
+    public void Dispose()
+    {
+        Running.Dispose();
+        Folder.Dispose();
+    }
+}
