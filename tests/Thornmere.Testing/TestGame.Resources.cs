@@ -6,7 +6,9 @@ namespace Thornmere.Testing;
 
 public partial class TestGame
 {
-    /// <summary>Launches on a bare package with some more sources, in a run type that loads them from bundles.</summary>
+    /// <summary>
+    /// Launches on a bare package with some more sources, in a run type that loads them from bundles.
+    /// </summary>
     public static TestGame WithBundles(params (string Path, string Text)[] sources) =>
         Installed(PackageWith(sources));
 

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Thornmere.Packer;
 
-/// <summary>Adds the archives that a first start extracts into the data folder, and the lists that go with them.</summary>
+/// <summary>
+/// Adds the archives that a first start extracts into the data folder, and the lists that go with them.
+/// </summary>
 public sealed class Archiver : IImporter
 {
     /// <summary>The progress bar moves once for each archive, so one large one would not do.</summary>

@@ -106,7 +106,7 @@ public sealed class BundleTests : ResourceTest
     public void What_is_missing_or_damaged_loads_as_nothing()
     {
         File.WriteAllText(AppConst.DataPath + "item0", "not a bundle, though long enough for a prefix");
-        Assert.All(["item0.prefab", "nothing.prefab", "", "pack.prefab"], name => Assert.Null(Manager.Instantiate(name)));
+        Assert.All(["item0.ui", "nothing.ui", "", "pack.ui"], name => Assert.Null(Manager.Instantiate(name)));
         Assert.Null(Manager.LoadResource<Texture>("nothing.texture"));
 
         Assert.Equal("pack1", Counts);

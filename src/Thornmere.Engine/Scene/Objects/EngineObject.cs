@@ -16,7 +16,9 @@ public abstract class EngineObject
     /// <summary>False once the object has been destroyed.</summary>
     public bool IsAlive { get; private set; } = true;
 
-    /// <summary>True once <see cref="Destroy"/> has been called, although the object lives to the frame's end.</summary>
+    /// <summary>
+    /// True once <see cref="Destroy"/> has been called, although the object lives to the frame's end.
+    /// </summary>
     public bool IsDoomed { get; private set; }
 
     /// <summary>True from the moment destruction begins, while the last calls still run.</summary>

@@ -2,7 +2,9 @@ namespace Thornmere.Host.Core;
 
 public static partial class GameUtil
 {
-    /// <summary>Shows the sprite "atlas/name" on an image. When it cannot be loaded, the image stays as it is.</summary>
+    /// <summary>
+    /// Shows the sprite "atlas/name" on an image. When it cannot be loaded, the image stays as it is.
+    /// </summary>
     public static void SetImage(Image image, string icon)
     {
         if (SplitIcon(icon) is var (atlas, name))

@@ -11,6 +11,8 @@ public sealed class AssetBundleInfo
 
     public EngineObject? Require(object? p) => target;
 
-    /// <summary>The target when it is a scene object. No copy is made, since object loads give copies already.</summary>
+    /// <summary>
+    /// The target when it is a scene object. No copy is made, since object loads give copies already.
+    /// </summary>
     public SceneObject? Instantiate() => target as SceneObject;
 }

@@ -1,6 +1,8 @@
 namespace Thornmere.Host.Resources;
 
-/// <summary>The front end for shared assets: textures, sounds, texts and the atlases that the engine asks for.</summary>
+/// <summary>
+/// The front end for shared assets: textures, sounds, texts and the atlases that the engine asks for.
+/// </summary>
 public sealed class AssetBundleManager : AssetSingleton<AssetBundleManager>
 {
     /// <summary>Despite its name, calls back before it returns. Without a callback nothing is loaded.</summary>

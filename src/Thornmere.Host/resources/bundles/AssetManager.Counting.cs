@@ -30,7 +30,9 @@ public sealed partial class AssetManager
         return map;
     }
 
-    /// <summary>The record of a bundle that is asked for directly. Only a load that finds it closed is counted.</summary>
+    /// <summary>
+    /// The record of a bundle that is asked for directly. Only a load that finds it closed is counted.
+    /// </summary>
     private AssetWrap? Acquire(string bundle)
     {
         if (!_assets.ContainsKey(bundle))

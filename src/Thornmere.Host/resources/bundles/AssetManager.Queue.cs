@@ -12,7 +12,9 @@ public sealed partial class AssetManager
 
     internal int isLoadAsync => loadPackageList.Count;
 
-    /// <summary>Like <see cref="Instantiate"/>, reading the bundles over the next frames. Calls back exactly once.</summary>
+    /// <summary>
+    /// Like <see cref="Instantiate"/>, reading the bundles over the next frames. Calls back exactly once.
+    /// </summary>
     public void InstantiateAsync(string name, Action<SceneObject?>? callback) =>
         asyncQuue.Enqueue(new QueuedLoad(name, callback));
 

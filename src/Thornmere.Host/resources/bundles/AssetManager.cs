@@ -21,7 +21,9 @@ public sealed partial class AssetManager : AssetSingleton<AssetManager>
         return name;
     }
 
-    /// <summary>A new copy of the template that is named like its bundle; none when there is no such template.</summary>
+    /// <summary>
+    /// A new copy of the template that is named like its bundle; none when there is no such template.
+    /// </summary>
     public SceneObject? Instantiate(string name)
     {
         if (Acquire(BundleOf(name)) is not { } record)

@@ -24,7 +24,9 @@ public sealed class AssetWrap(Bundle bundle, string name) : IDisposable
     /// <summary>True until somebody asks for the bundle itself.</summary>
     internal bool _byDependence { get; private set; } = true;
 
-    /// <summary>Counts one more load that needs the bundle, or with false notes that it was asked for directly.</summary>
+    /// <summary>
+    /// Counts one more load that needs the bundle, or with false notes that it was asked for directly.
+    /// </summary>
     public void Retain(bool byDependence)
     {
         if (byDependence)

@@ -22,7 +22,9 @@ internal sealed class BundleFiles
         return PathOf(name) is { } path ? Bundle.Open(path, Util.AB_Offset) : null;
     }
 
-    /// <summary>Starts opening a bundle, unless that has begun already; no request when there is no such file.</summary>
+    /// <summary>
+    /// Starts opening a bundle, unless that has begun already; no request when there is no such file.
+    /// </summary>
     public Request? OpenAhead(string name)
     {
         if (_ahead.TryGetValue(name, out var opening))

@@ -19,7 +19,9 @@ public abstract class PoolBase(GamePoolManager poolManager) : IDisposable
     /// <summary>Whether the entry with exactly this key holds an idle copy.</summary>
     public bool IsExist(string name) => Pool.GetValueOrDefault(name) is { IsHave: true };
 
-    /// <summary>Hands out a copy, still hidden, for the caller to place; none when the resource cannot be loaded.</summary>
+    /// <summary>
+    /// Hands out a copy, still hidden, for the caller to place; none when the resource cannot be loaded.
+    /// </summary>
     /// <param name="isSelf">True when only one copy is ever needed, so that no spare is kept ready.</param>
     public SceneObject? GetToCache(string name, bool isSelf = false)
     {
@@ -31,7 +33,9 @@ public abstract class PoolBase(GamePoolManager poolManager) : IDisposable
         return Stock(entry, name, LoadTimed(name)) ? entry.Dequeue(reserve: !isSelf) : null;
     }
 
-    /// <summary>Hands out an idle copy at once, or else one from a queued load. A failed load does not call back.</summary>
+    /// <summary>
+    /// Hands out an idle copy at once, or else one from a queued load. A failed load does not call back.
+    /// </summary>
     public void GetToCacheAsync(string name, Action<SceneObject>? action, bool isSelf = false)
     {
         if (EntryFor(name).Dequeue(reserve: !isSelf) is { } idle)

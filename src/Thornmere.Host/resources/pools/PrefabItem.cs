@@ -83,7 +83,9 @@ public sealed class PrefabItem(string name, Node parent)
             go.Node.SetParent(parent);
     }
 
-    /// <summary>Destroys the oldest idle copies and gives their number. With no copy left, releases the bundle.</summary>
+    /// <summary>
+    /// Destroys the oldest idle copies and gives their number. With no copy left, releases the bundle.
+    /// </summary>
     public int Dispose(PoolDisposeLevel level)
     {
         var surplus = Math.Max(0, objList.Count - (int)level);

@@ -30,7 +30,9 @@ public sealed class LoadingSystemManager : Singleton<LoadingSystemManager>
             StartRoutine(AtEndOfFrame(() => load.Start(listChace, compact)));
     }
 
-    /// <summary>Prepares a list. With autoStart it is loaded straight away, and no function is called at its end.</summary>
+    /// <summary>
+    /// Prepares a list. With autoStart it is loaded straight away, and no function is called at its end.
+    /// </summary>
     public void Preload(bool autoStart, params string?[] args)
     {
         listChace = PreLoadRes.Parse(args.OfType<string>().Distinct());
