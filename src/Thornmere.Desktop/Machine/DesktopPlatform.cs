@@ -10,6 +10,7 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
     private readonly GameWindow _window = new();
     private readonly GpuDisplay _display;
     private readonly WindowInput _input;
+    private readonly SoundDevice _sound = new();
 
     public DesktopPlatform(string packageFolder, string persistentFolder)
     {
@@ -23,6 +24,8 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
     public IDisplay Display => _display;
 
     public IInputSource Input => _input;
+
+    public ISpeaker Speaker => _sound;
 
     public IActivity Activity { get; } = new DesktopActivity();
 
@@ -68,6 +71,7 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
 
     public void Dispose()
     {
+        _sound.Dispose();
         _display.Dispose();
         _window.Dispose();
     }

@@ -42,6 +42,7 @@ public static class GameLoop
         Tween.StepAll();
         Skeleton.AdvanceAll();
         Animator.StepAll();
+        ParticleEmitter.StepAll();
 
         Component.LateUpdateAll();
 
@@ -64,6 +65,7 @@ public static class GameLoop
             return;
 
         IsPaused = paused;
+        Platform.Current.Speaker.IsPaused = paused;
         Component.AnnounceSuspension(paused);
         Preferences.Save();
     }

@@ -9,6 +9,8 @@ public interface IPlatform
 
     IInputSource Input { get; }
 
+    ISpeaker Speaker { get; }
+
     IActivity Activity { get; }
 
     DeviceFacts Device { get; }

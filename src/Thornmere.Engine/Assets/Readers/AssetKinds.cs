@@ -9,6 +9,8 @@ public static class AssetKinds
     public const string Sprite = "sprite";
     public const string Atlas = "atlas";
     public const string Figure = "figure";
+    public const string Mesh = "mesh";
+    public const string Sound = "sound";
     public const string Material = "material";
     public const string Shader = "shader";
     public const string Text = "text";

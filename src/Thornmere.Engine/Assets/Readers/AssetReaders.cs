@@ -11,6 +11,8 @@ public static class AssetReaders
         Of(AssetKinds.Sprite, PictureReader.ReadSprite),
         Of(AssetKinds.Atlas, PictureReader.ReadAtlas),
         Of(AssetKinds.Figure, Figure.Read),
+        Of(AssetKinds.Mesh, source => source.Stored<Mesh>()),
+        Of(AssetKinds.Sound, source => new SoundClip(source.Bytes)),
         Of(AssetKinds.Material, MaterialReader.Read),
         Of(AssetKinds.Shader, source => new Shader(source.Text)),
         Of(AssetKinds.Text, source => new TextAsset(source.Bytes)),

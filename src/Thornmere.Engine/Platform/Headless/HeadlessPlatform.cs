@@ -9,6 +9,8 @@ public sealed class HeadlessPlatform(string packageFolder, string persistentFold
 
     public ScriptedInput Input { get; } = new();
 
+    public HeadlessSpeaker Speaker { get; } = new();
+
     public DesktopActivity Activity { get; } = new();
 
     public DeviceFacts Device { get; set; } = new()
@@ -42,6 +44,8 @@ public sealed class HeadlessPlatform(string packageFolder, string persistentFold
     IInputSource IPlatform.Input => Input;
 
     IActivity IPlatform.Activity => Activity;
+
+    ISpeaker IPlatform.Speaker => Speaker;
 
     public void Browse(Uri address) => Browsed.Add(address);
 }

@@ -1,0 +1,48 @@
+namespace Thornmere.Engine;
+
+/// <summary>One playing of a clip. It plays on when the clip's bundle is unloaded, and ignores the time scale.</summary>
+public sealed class Voice
+{
+    private readonly float _endsAt;
+    private volatile float _volume;
+    private volatile bool _stopped;
+
+    private Voice(SoundClip clip, float volume, bool loops, float from)
+    {
+        (Clip, Volume, Loops) = (clip, volume, loops);
+        Cursor = (int)(from * SoundClip.SampleRate) * SoundClip.Channels;
+        _endsAt = Frame.UnscaledTime + clip.Seconds - from;
+    }
+
+    public SoundClip Clip { get; }
+    public bool Loops { get; }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = value > 0 ? MathF.Min(value, 1) : 0;
+    }
+
+    /// <summary>Goes by the frame's clock, so the answer is the same with and without a sound device.</summary>
+    public bool IsPlaying => !_stopped && (Loops || Frame.UnscaledTime < _endsAt);
+
+    internal bool IsStopped => _stopped;
+
+    /// <summary>The next sample to be mixed. It belongs to the mixer's thread, as does <see cref="Level"/>.</summary>
+    internal int Cursor { get; set; }
+
+    /// <summary>The volume that was mixed last.</summary>
+    internal float Level { get; set; }
+
+    /// <summary>Plays a clip without a source.</summary>
+    /// <param name="from">How many seconds into the clip it begins.</param>
+    public static Voice Play(SoundClip clip, float volume = 1, bool loops = false, float from = 0)
+    {
+        var voice = new Voice(clip, volume, loops, from);
+        Platform.Current.Speaker.Play(voice);
+        return voice;
+    }
+
+    public void Stop() => _stopped = true;
+}
