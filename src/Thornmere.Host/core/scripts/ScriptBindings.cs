@@ -38,6 +38,9 @@ internal static class ScriptBindings
         typeof(EventTriggerCsListener), typeof(UIRedPoint), typeof(RedLinkItem),
 
         // widgets
+        typeof(BaseScrollList), typeof(NormalScrollList), typeof(MyScrollList), typeof(ScrollItemLoadType),
+        typeof(SpriteNumber), typeof(ExtendNumber), typeof(UIProgress), typeof(UITimer), typeof(CaptureText),
+        typeof(Card), typeof(CardState), typeof(CardQuality), typeof(Fly), typeof(FlyInfo), typeof(RotateList),
 
         // battle_view
 

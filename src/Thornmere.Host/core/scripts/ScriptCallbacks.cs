@@ -9,4 +9,10 @@ internal static class ScriptCallbacks
         if (function is { IsAlive: true })
             function.Call(arguments);
     }
+
+    /// <summary>The function itself while its interpreter is open, else null.</summary>
+    public static LuaFunction? IfCallable(this LuaFunction? function) => function is { IsAlive: true } ? function : null;
+
+    /// <summary><see cref="CallIfAlive"/>, to be made later.</summary>
+    public static Action AsCallback(this LuaFunction? function) => () => function.CallIfAlive();
 }

@@ -33,6 +33,8 @@ public static partial class GameUtil
             label.ShowOutline = false;
             label.Color = GreyText;
         }
+
+        go.Get<ToggleColor>()?.Enabled = false;
     }
 
     /// <summary>Gives a greyed object its colours back.</summary>
@@ -47,6 +49,8 @@ public static partial class GameUtil
             if (cacheTextColor.Remove(label.Id, out var color))
                 label.Color = color;
         }
+
+        go.Get<ToggleColor>()?.Enabled = true;
     }
 
     /// <summary>Greys a toggle, takes it out of its group and hides its check mark.</summary>

@@ -4,6 +4,8 @@ namespace Thornmere.Host.UI;
 public sealed partial class XUIManager : Singleton<XUIManager>, IXUIManager
 {
     private const string ClickEffectKey = "ClickEffect";
+    private const string ClickEffectName = "ui_dianji.prefab";
+    private const float ClickEffectSeconds = 1;
 
     private Node? root;
     private Node? canvasTrans;
@@ -87,6 +89,9 @@ public sealed partial class XUIManager : Singleton<XUIManager>, IXUIManager
 
     protected override void OnUpdate()
     {
+        if (ClickEffect && Input.WasPressed(PointerButton.Primary) && canvasTrans.Exists())
+            _ = new ScreenClickEffect(ClickEffectName, ClickEffectSeconds, canvasTrans, new(GetClickPosition(), 0));
+
         if (screenshotCallback.Count > 0 && !waitScreenshot)
             StartRoutine(TakeScreenshot());
     }

@@ -19,12 +19,14 @@ public sealed class UINodeSingleton
         ["evetrigger"] = typeof(EventTrigger),
         ["image"] = typeof(Image),
         ["input"] = typeof(InputField),
+        ["myscroll"] = typeof(MyScrollList),
         ["obj"] = typeof(SceneObject),
         ["rawimage"] = typeof(RawImage),
         ["redpoint"] = typeof(UIRedPoint),
         ["slider"] = typeof(Slider),
         ["text"] = typeof(Text),
         ["toggle"] = typeof(Toggle),
+        ["togobj"] = typeof(ToggleObject),
         ["trans"] = typeof(Node),
     };
 

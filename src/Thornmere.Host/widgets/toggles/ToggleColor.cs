@@ -1,0 +1,23 @@
+namespace Thornmere.Host.Widgets;
+
+/// <summary>Colours graphics by the state of the first toggle on or below its object.</summary>
+public sealed class ToggleColor : ToggleFollower
+{
+    public List<Graphic?> graphics = [];
+    public Color onColor = Color.White;
+    public Color offColor = Color.Grey;
+
+    protected override void OnStart() => Follow(Object.FindBelow<Toggle>());
+
+    protected override void OnEnable() => Set();
+
+    protected override void Show(bool isOn)
+    {
+        // Greying switches the component off, so that the grey stays.
+        if (!Enabled)
+            return;
+
+        foreach (var graphic in graphics)
+            graphic?.Color = isOn ? onColor : offColor;
+    }
+}
