@@ -10,6 +10,8 @@ public class Base : Component
 
     protected NetworkManager NetManager => field ??= NetworkManager.Current!;
 
+    protected SoundManager SoundManager => field ??= facade.GetManager<SoundManager>(ManagerName.Sound)!;
+
     protected TimerManager TimerManager => field ??= facade.GetManager<TimerManager>(ManagerName.Timer)!;
 
     protected static void RegisterMessage(IView view, IEnumerable<string> names) =>

@@ -14,6 +14,7 @@ public sealed class StartUpCommand : ControllerCommand
         var facade = AppFacade.Instance;
         facade.RegisterCommand(SocketCommand.Name, typeof(SocketCommand));
         facade.AddManager<LuaManager>(ManagerName.Lua);
+        facade.AddManager<SoundManager>(ManagerName.Sound);
         facade.AddManager<TimerManager>(ManagerName.Timer);
         facade.AddManager<NetworkManager>(ManagerName.Network);
     }

@@ -12,7 +12,7 @@ internal static class EngineBindings
 
         // Drawing
         typeof(Camera), typeof(Renderer), typeof(SpriteRenderer), typeof(Sprite), typeof(Texture), typeof(Material),
-        typeof(TextAsset),
+        typeof(TextAsset), typeof(SoundClip),
 
         // The interface
         typeof(Canvas), typeof(CanvasGroup), typeof(Graphic), typeof(Image), typeof(RawImage), typeof(Text),

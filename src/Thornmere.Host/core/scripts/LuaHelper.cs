@@ -6,6 +6,9 @@ public static class LuaHelper
     /// <summary>The network manager.</summary>
     public static NetworkManager? GetNetManager() => NetworkManager.Current;
 
+    /// <summary>The player of music and effects; nothing before start-up.</summary>
+    public static SoundManager? GetSoundManager() => AppFacade.Instance.GetManager<SoundManager>(ManagerName.Sound);
+
     /// <summary>The host class of a plain or full name, or nothing.</summary>
     public static Type? GetType(string name) =>
         Array.Find(typeof(LuaHelper).Assembly.GetExportedTypes(), type => type.Name == name || type.FullName == name);

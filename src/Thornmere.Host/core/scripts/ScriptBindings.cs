@@ -11,6 +11,7 @@ internal static class ScriptBindings
         typeof(ByteBuffer),
         typeof(LuaHelper),
         typeof(NetworkManager),
+        typeof(SoundManager),
         typeof(UtilLua),
     ];
 

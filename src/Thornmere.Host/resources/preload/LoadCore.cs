@@ -50,6 +50,7 @@ public sealed class LoadCore(CallBack? call)
     {
         switch (entry.Suffix)
         {
+            case "audio": LuaHelper.GetSoundManager()?.LoadAudioClip(entry.fullName); break;
             case "ui": GamePoolManager.Instance.UIPool.Preload(entry); break;
             default: GamePoolManager.Instance.ObjPool.Preload(entry); break;
         }
