@@ -28,6 +28,11 @@ function Page.view(page)
     return view
 end
 
+--- The present view of a page. Ask each time: a page's modules are made anew whenever its window is.
+function Page.viewOf(page)
+    return _G[page .. "View"]
+end
+
 --- The controller of a page. Unless its OnCloseIng is replaced, it lets the page close at once.
 function Page.controller(page)
     local controller = define(page .. "Ctrl")
