@@ -12,6 +12,8 @@ public sealed partial class XUIManager
     /// <summary>A pooled widget of the battle, under the battle's node or else under the page node.</summary>
     public XUIBaseWindow? GetBattleUI(string pageName, bool battleRoot = true)
     {
+        if (pageName == "ui_state" && LanguageManager.Instance.type != LanguageType.CN)
+            pageName = "ui_state_en";
         if (UIResources.TakeWindow<XUIBaseWindow>(pageName, isSelf: false) is not { } widget)
             return null;
 
