@@ -26,7 +26,7 @@ public partial class TestGame
             prepare?.Invoke(world);
         });
 
-    private static void ExtractArchives()
+    public static void ExtractArchives()
     {
         AppConstLua.RunType = RunType.LocalAssetBundle;
         var shipped = AppConst.streamingAssetsPath;

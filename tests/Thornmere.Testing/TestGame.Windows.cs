@@ -17,26 +17,29 @@ public partial class TestGame
     /// <summary>Launches with the interface root installed and the base scripts running; "ui" is the window manager.</summary>
     public static TestGame WithWindows(params (string Path, string Text)[] sources)
     {
-        var game = WithBundles([.. sources.UnionBy(WindowBasics.Select(SampleSource), source => source.Path)]);
-        game.StartScripts();
+        var game = Installed(WindowPackage(sources));
+        StartScripts();
         XUIManager.Instance.ChangeUIRoot("uiroot_main");
         game.Step();
         return game;
     }
+
+    public static string WindowPackage(params (string Path, string Text)[] sources) =>
+        PackageWith([.. sources.UnionBy(WindowBasics.Select(SampleSource), source => source.Path)]);
 
     /// <summary>One of the sample game's own source files.</summary>
     public static (string Path, string Text) SampleSource(string path) =>
         (path, File.ReadAllText(Path.Combine(TestPackage.ContentFolder, path)));
 
     /// <summary>Starts the scripts in a new interpreter, as a resource update does.</summary>
-    public void StartScripts()
+    public static void StartScripts()
     {
         LuaManager.Current!.Close();
         AppFacade.Instance.RemoveManager(ManagerName.Lua);
         var scripts = AppFacade.Instance.AddManager<LuaManager>(ManagerName.Lua);
         scripts.InitStart();
         scripts.DoFile("Game/XGame");
-        Lua("ui = XUIManager.Instance");
+        scripts.lua.Globals["ui"] = XUIManager.Instance;
     }
 
     /// <summary>The object at a path below the page node, such as "ui_page_shop/@_btn_ok".</summary>

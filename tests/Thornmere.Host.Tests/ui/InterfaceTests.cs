@@ -91,7 +91,7 @@ public sealed class InterfaceTests : IDisposable
     public void Clicks_go_to_the_new_interpreter_after_it_has_been_replaced(string afterwards)
     {
         _game.Lua("UIEvent.AddButtonClick(ui:LoadUI('upper', true).btn_ok.Object, error)");
-        _game.StartScripts();
+        TestGame.StartScripts();
         _game.Lua(CountClicks + "\n" + afterwards);
         _game.Step();
 

@@ -2,6 +2,8 @@ namespace Thornmere.Engine;
 
 public sealed partial class Canvas
 {
+    private Place? _beforeFitting;
+
     /// <summary>For a topmost canvas: how many pixels of the screen one of its units covers; 1 in the world.</summary>
     public float PixelsPerUnit { get; private set; } = 1;
 
@@ -28,6 +30,9 @@ public sealed partial class Canvas
         if (Mode == CanvasMode.World || Above is not null || Node is not RectNode node)
             return;
 
+        _beforeFitting ??= new Place(
+            node.Parent, node.AnchorMin, node.AnchorMax, node.Pivot, node.SizeDelta, node.AnchoredPosition);
+
         var camera = Viewer;
         var pixels = camera?.PixelRect.Size ?? Screen.Size;
         PixelsPerUnit = ReferenceSize is { X: > 0, Y: > 0 }
@@ -41,4 +46,18 @@ public sealed partial class Canvas
         node.Rotation = camera?.Node.Rotation ?? Quaternion.Identity;
         node.Position = camera?.ViewportToWorld(new Vector3(0.5f, 0.5f, Distance)) ?? new Vector3(pixels / 2, 0);
     }
+
+    // A window's canvas is topmost for a moment, between being copied and being put where it belongs.
+    private void UndoFittingIfMoved()
+    {
+        if (_beforeFitting is not { } place || Node is not RectNode node || node.Parent == place.Parent)
+            return;
+
+        _beforeFitting = null;
+        (node.AnchorMin, node.AnchorMax, node.Pivot) = (place.AnchorMin, place.AnchorMax, place.Pivot);
+        (node.SizeDelta, node.AnchoredPosition) = (place.SizeDelta, place.Position);
+    }
+
+    private readonly record struct Place(
+        Node? Parent, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector2 Position);
 }

@@ -109,7 +109,10 @@ public sealed partial class Canvas : Drawable
     {
         base.OnDisable();
         All.Remove(this);
+        UndoFittingIfMoved();
     }
+
+    protected override void OnParentChanged() => UndoFittingIfMoved();
 
     protected override void OnDestroy() => RehomeGraphics();
 
