@@ -16,9 +16,13 @@ public sealed class BuildCache
     /// The result of <paramref name="make"/>, which runs only when the recipe (the job and its settings), the inputs
     /// or the program that holds it differ from every earlier time.
     /// </summary>
-    public byte[] Get(string recipe, IEnumerable<SourceFile> inputs, Func<byte[]> make)
+    public byte[] Get(string recipe, IEnumerable<SourceFile> inputs, Func<byte[]> make) =>
+        GetAcrossBuilds($"{make.Method.Module.ModuleVersionId} {recipe}", inputs, make);
+
+    /// <summary>Like <see cref="Get"/>, but a changed program is noticed only if it changes the recipe.</summary>
+    public byte[] GetAcrossBuilds(string recipe, IEnumerable<SourceFile> inputs, Func<byte[]> make)
     {
-        var path = Path.Combine(_folder, Digest($"{make.Method.Module.ModuleVersionId} {recipe}", inputs));
+        var path = Path.Combine(_folder, Digest(recipe, inputs));
         if (File.Exists(path))
         {
             File.SetLastWriteTimeUtc(path, DateTime.UtcNow);

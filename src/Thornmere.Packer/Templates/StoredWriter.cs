@@ -42,6 +42,10 @@ internal sealed class StoredWriter(AssetBuild build, NodeReferences? nodes)
             return source.IsEmpty ? null : WriteReference(source, type);
         if (StoredMembers.ElementOf(type) is { } element)
             return new JsonArray([.. source.AsList().Select(item => Write(item, element))]);
+        if (type == typeof(Interval) && source is not SourceMap && source.AsNumbers(1, 2) is var ends)
+            return new JsonObject { [nameof(Interval.Min)] = ends[0], [nameof(Interval.Max)] = ends[^1] };
+        if ((type == typeof(Curve) || type == typeof(Gradient)) && source is SourceList keys)
+            source = new SourceMap(keys.Place, [new SourcePair(keys.Place, nameof(Curve.Keys), keys)]);
         if (StoredMembers.IsRecord(type))
             return WriteMembers(source is SourceList values ? InMemberOrder(values, type) : source.AsMap(), type);
 
