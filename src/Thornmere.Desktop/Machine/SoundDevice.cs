@@ -58,7 +58,7 @@ internal sealed unsafe class SoundDevice : ISpeaker, IDisposable
         return stream;
     }
 
-    // Without a card or a sound server, the system's library floods the console and a dummy device claims success.
+    // Without a card or a sound server, merely trying makes the system's sound library flood the console.
     private static bool MayExist() =>
         Directory.Exists("/dev/snd")
         || Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 }
