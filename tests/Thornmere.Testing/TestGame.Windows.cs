@@ -14,7 +14,7 @@ public partial class TestGame
         "scripts/Common/Clicks.lua", "scripts/Common/Page.lua",
     ];
 
-    /// <summary>Launches with the interface root installed and the base scripts running; "ui" is the window manager.</summary>
+    /// <summary>Launches with the interface root and the base scripts; "ui" is the window manager.</summary>
     public static TestGame WithWindows(params (string Path, string Text)[] sources)
     {
         var game = Installed(WindowPackage(sources));
@@ -51,7 +51,8 @@ public partial class TestGame
     /// <summary>Clicks the middle of the object at a path below the page node.</summary>
     public void Click(string path)
     {
-        var node = Window(path)?.Node as RectNode ?? throw new ArgumentException($"There is no '{path}'.", nameof(path));
+        var node = Window(path)?.Node as RectNode
+            ?? throw new ArgumentException($"There is no '{path}'.", nameof(path));
         Click(node.LocalToScreen(node.Rect.Center));
     }
 }

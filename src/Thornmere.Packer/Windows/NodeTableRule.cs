@@ -13,7 +13,9 @@ public sealed class NodeTableRule : ITemplateRule
         foreach (var top in root.Walk())
         {
             var marked = top.Walk().Where(node => Naming.IsCollected([.. Lineage(node)], top.Name)).ToList();
-            var wantsTable = top == root ? isTemplate : top.Name.StartsWith(UINodeSingleton.NAMEFLAG2, StringComparison.Ordinal);
+            var wantsTable = top == root
+                ? isTemplate
+                : top.Name.StartsWith(UINodeSingleton.NAMEFLAG2, StringComparison.Ordinal);
             if (top.Get<UIGoTable>() is not null || (wantsTable && marked.Exists(node => node != top)))
                 top.GetOrAdd<UIGoTable>().Set("uiNodeArray", marked.Select(Describe));
         }

@@ -112,7 +112,8 @@ public sealed class InterfaceTests : IDisposable
         var ui = (SceneObject)_game.Lua($"{before} return ui:{open}.gameObject")!;
 
         Assert.Equal(
-            [order, order + 5, order + 2], ui.FindAllBelow<Drawable>(includeInactive: true).Select(part => part.SortingOrder));
+            [order, order + 5, order + 2],
+            ui.FindAllBelow<Drawable>(includeInactive: true).Select(part => part.SortingOrder));
     }
 
     [Fact]

@@ -2,9 +2,10 @@ namespace Thornmere.Host.Tests;
 
 public sealed class PageTests : IDisposable
 {
-    /// <summary>Notes every step but the per-frame one, the controller's in capitals, and leaves closing to the test.</summary>
+    /// <summary>Notes the steps, the controller's in capitals, and leaves closing to the test.</summary>
     private const string Recorder = """
-        local names = "Awake OnEnable OnRefreshImpl SetParamData Start OnPerSecondTick OnCloseIng OnDisable OnDestroyImpl"
+        local names = "Awake OnEnable OnRefreshImpl SetParamData Start "
+            .. "OnPerSecondTick OnCloseIng OnDisable OnDestroyImpl"
         return function(module, note)
             _G[module] = { OnUpdate = function(seconds) elapsed = (elapsed or 0) + seconds / 2 end }
             for step in names:gmatch("%S+") do

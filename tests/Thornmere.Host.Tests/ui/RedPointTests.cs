@@ -24,7 +24,8 @@ public sealed class RedPointTests
         points.AddLink("a");
         Assert.False(lamp.IsLit);
 
-        string Lit() => string.Join(' ', points.linkMap.Values.Where(group => group.active).Select(group => group.name));
+        string Lit() =>
+            string.Join(' ', points.linkMap.Values.Where(group => group.active).Select(group => group.name));
     }
 
     private sealed class Lamp : RedLinkItem

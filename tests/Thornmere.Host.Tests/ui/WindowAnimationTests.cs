@@ -10,7 +10,8 @@ public sealed class WindowAnimationTests
     [InlineData("Once", 0, 0.3f, 1)]
     public void A_fade_waits_runs_and_repeats_by_its_style(string style, float duration, float seconds, float alpha)
     {
-        using var world = Open(FormattableString.Invariant($"WindowOpenMode: {{alphaModes: [[., 0, 1, {style}, {duration}, 0.2]]}}"));
+        using var world = Open(
+            FormattableString.Invariant($"WindowOpenMode: {{alphaModes: [[., 0, 1, {style}, {duration}, 0.2]]}}"));
 
         world.StepSeconds(seconds);
 

@@ -42,6 +42,24 @@ public sealed class WindowServiceTests : IDisposable
         Assert.Same(first.Texture, second.Texture);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_leaves_a_ripple_over_everything_for_a_second_unless_switched_off(bool on)
+    {
+        Manager.ClickEffect = on;
+
+        _game.Click(new Vector2(100, 200));
+
+        Vector2[] places = on ? [new(-260, -440)] : [];
+        var ripples = Scenes.FindAll<UIEffectSortOrder>();
+        Assert.Equal(places, ripples.Select(ripple => Vector2.Round(ripple.Node.LocalPosition.XY())));
+        Assert.All(ripples, ripple => Assert.Equal(5000, ripple.BaseOrder));
+
+        _game.StepSeconds(1.1f);
+        Assert.Empty(Scenes.FindAll<UIEffectSortOrder>());
+    }
+
     [Fact]
     public void The_first_reading_of_the_chat_filter_fetches_it()
     {
@@ -63,7 +81,8 @@ public sealed class WindowServiceTests : IDisposable
     [Fact]
     public void Greying_twice_and_restoring_once_brings_the_first_colours_back()
     {
-        _game.Lua("card = ui:LoadUI('card').gameObject; GameUtil.GrayscaleObject(card, 1); GameUtil.GrayscaleObject(card, 9)");
+        _game.Lua("card = ui:LoadUI('card').gameObject");
+        _game.Lua("GameUtil.GrayscaleObject(card, 1); GameUtil.GrayscaleObject(card, 9)");
         var (image, label) = (_game.Window("card")!.Get<Image>()!, _game.Window("card/label")!.Get<Text>()!);
         Assert.Equal((true, 0.5f), (image.Material.Exists(), label.Color.R));
 

@@ -14,7 +14,8 @@ public sealed class EventListener : Component, IClickable, IPressable, IHoverabl
     /// <summary>The object's listener, added when it has none.</summary>
     public static EventListener Get(SceneObject go) => go.GetOrAdd<EventListener>();
 
-    void IClickable.OnClick(PointerEvent pointer) => (pointer.ClickCount == 1 ? onClick : onDoubleClick)?.Invoke(Object);
+    void IClickable.OnClick(PointerEvent pointer) =>
+        (pointer.ClickCount == 1 ? onClick : onDoubleClick)?.Invoke(Object);
 
     void IPressable.OnPress(PointerEvent pointer) => onPress?.Invoke(Object, true);
 

@@ -4,7 +4,7 @@ public sealed partial class XUIManager
 {
     private string[]? patterns;
 
-    /// <summary>The words that chat must not show. Until they have arrived, reading asks for them and gives none.</summary>
+    /// <summary>The words that chat must not show. The first reading fetches them and gives none.</summary>
     public string[]? Patterns
     {
         get

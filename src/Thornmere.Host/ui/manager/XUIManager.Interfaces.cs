@@ -39,8 +39,9 @@ public sealed partial class XUIManager
         SortedLike(root, UIResources.Pool.GetToCache(name, isSelf));
 
     /// <summary>The same without a hitch: the function gets the effect after this frame at the earliest.</summary>
-    public void AsyncLoadUIEffect(string name, SceneObject? root, LuaFunction? func, bool isSelf = false) => AfterFrames(
-        1, () => UIResources.Pool.GetToCacheAsync(name, effect => func.CallIfAlive(SortedLike(root, effect)), isSelf));
+    public void AsyncLoadUIEffect(string name, SceneObject? root, LuaFunction? func, bool isSelf = false) =>
+        AfterFrames(1, () => UIResources.Pool.GetToCacheAsync(
+            name, effect => func.CallIfAlive(SortedLike(root, effect)), isSelf));
 
     /// <summary>Hands an interface back to the pool.</summary>
     public void ReturnUI(SceneObject? go) => UIResources.Pool.RetrunToCache(go);
@@ -56,7 +57,7 @@ public sealed partial class XUIManager
             UtilLua.ClearMemory();
     }
 
-    /// <summary>Destroys everything that is shown, with its idle copies, and frees memory. Pages stay registered.</summary>
+    /// <summary>Destroys all that is shown, with its idle copies, and frees memory. Pages stay registered.</summary>
     public void ReturnAllUI()
     {
         foreach (var parent in new[] { battleUIRoot, uiRoot, TopRoot }.OfType<Node>())

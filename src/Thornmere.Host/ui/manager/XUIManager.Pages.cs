@@ -23,7 +23,7 @@ public sealed partial class XUIManager
         PageRegistry<XUIBaseWindow>.Reveal(window);
     }
 
-    /// <summary>Hides an open page, which stays open. For any other name nothing happens, not even the call back.</summary>
+    /// <summary>Hides a page, which stays open. For any other name nothing happens, not even the call back.</summary>
     public void HidePage(string pageName, CallBack? onCompleted = null, bool directly = false) =>
         _pages.Hide(pageName, onCompleted, directly);
 

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.UI;
 
-/// <summary>Binds script functions to controls. Without the object, its control or a function, nothing is bound.</summary>
+/// <summary>Binds script functions to controls. Without a control or a function, nothing is bound.</summary>
 public static class UIEvent
 {
     /// <summary>The toggles that have been bound.</summary>

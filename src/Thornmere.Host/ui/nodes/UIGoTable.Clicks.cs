@@ -6,20 +6,21 @@ public sealed partial class UIGoTable
 
     static UIGoTable() => ProcessState.OnReset(() => luaOnBtnClick = null);
 
-    /// <summary>The function that hears the clicks of all tables; none until it is found in the present interpreter.</summary>
+    /// <summary>Hears the clicks of all tables; none until it is found in the present interpreter.</summary>
     public static LuaFunction? luaOnBtnClick
     {
         get => field is { IsAlive: true } ? field : null;
         set;
     }
 
-    /// <summary>Makes the routing the only listener of each marked button. Of buttons with one name, the first counts.</summary>
+    /// <summary>Makes the routing the only listener of each marked button; of namesakes, only the first.</summary>
     public void BindClick()
     {
         var bound = new HashSet<string>();
         foreach (var node in uiNodeArray)
         {
-            if (!node.Obj.Exists() || node.gameObject.IfAlive()?.Get<Button>() is not { } button || !bound.Add(button.Name))
+            var button = node.Obj.Exists() ? node.gameObject.IfAlive()?.Get<Button>() : null;
+            if (button is null || !bound.Add(button.Name))
                 continue;
 
             button.Clicked.Clear();

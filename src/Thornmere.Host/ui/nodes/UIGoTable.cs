@@ -32,7 +32,8 @@ public sealed partial class UIGoTable : Component
     public UINodeInfo[] GetUiNodeArray() => uiNodeArray;
 
     /// <summary>The widgets by key; two nodes with one key are an error.</summary>
-    public Dictionary<string, EngineObject?> GetUiDic() => uiNodeArray.ToDictionary(node => node.KeyName, node => node.Obj);
+    public Dictionary<string, EngineObject?> GetUiDic() =>
+        uiNodeArray.ToDictionary(node => node.KeyName, node => node.Obj);
 
     /// <summary>Replaces the script table.</summary>
     public void SetLuaGoTable(LuaTable? table) => goTable = table;

@@ -63,7 +63,7 @@ public sealed class UINodeSingleton
         MarkerOf(lineage[0]) is not null
         && lineage.TakeWhile(name => name != rootName).Skip(1).All(name => MarkerOf(name) != NAMEFLAG2);
 
-    /// <summary>The marked nodes at and below a root, in hierarchy order. Misnamed ones are logged and left out.</summary>
+    /// <summary>A root's marked nodes, in hierarchy order. Misnamed ones are logged and left out.</summary>
     public List<UINodeInfo> AllFlagTrans(Node root) =>
     [
         .. root.Object.FindAllBelow<Node>(includeInactive: true)
@@ -75,7 +75,8 @@ public sealed class UINodeSingleton
     private static string? MarkerOf(string name) =>
         Array.Find([NAMEFLAG1, NAMEFLAG2], marker => name.StartsWith(marker, StringComparison.Ordinal));
 
-    private static IEnumerable<string> Lineage(Node? node) => node is null ? [] : Lineage(node.Parent).Prepend(node.Name);
+    private static IEnumerable<string> Lineage(Node? node) =>
+        node is null ? [] : Lineage(node.Parent).Prepend(node.Name);
 
     private UINodeInfo? Describe(Node node)
     {

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.UI;
 
-/// <summary>Flags for "something new here", named by paths such as "bag/gear". A lit flag lights all above it.</summary>
+/// <summary>Flags for news, named by paths such as "bag/gear". A lit flag lights all above it.</summary>
 public sealed class RedPointManager : Singleton<RedPointManager>
 {
     public Dictionary<string, RedLinkGroup> linkMap { get; } = [];
@@ -18,7 +18,7 @@ public sealed class RedPointManager : Singleton<RedPointManager>
         InitLink(segments, segments.Length, 1);
     }
 
-    /// <summary>The same for the paths that are from <paramref name="first"/> to <paramref name="count"/> segments long.</summary>
+    /// <summary>The same for the lengths from <paramref name="first"/> to <paramref name="count"/> segments.</summary>
     public void InitLink(string[] segments, int count, int first)
     {
         for (var length = first; length <= count; length++)

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.UI;
 
-/// <summary>The settings of a <see cref="UIBaseComponent"/>. They mean what those of <see cref="XUIBaseWindow"/> do.</summary>
+/// <summary>The settings of a <see cref="UIBaseComponent"/>, like those of <see cref="XUIBaseWindow"/>.</summary>
 public sealed class UIComponet : Component
 {
     public int pageOrder;
