@@ -30,12 +30,14 @@ public sealed class GameCore : Singleton<GameCore>
             RegisterGameManagers();
 
         Scenes.LoadAsync(BuildScene.Main);
+        BattleServer.Register();
         isStart = true;
     }
 
     private static void RegisterGameManagers()
     {
         GameManagerMain.Register();
+        BattleManager.Register();
         ConfigMap.Register();
         GameSceneManager.Register();
         GamePoolManager.Register();

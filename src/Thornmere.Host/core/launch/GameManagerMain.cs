@@ -3,8 +3,15 @@ namespace Thornmere.Host.Core;
 /// <summary>Has the data tables loaded and then hands control to the scripts' first screen.</summary>
 public sealed class GameManagerMain : Singleton<GameManagerMain>
 {
+    /// <summary>The player's side of the game, with the roster.</summary>
+    public Team Team { get; } = new();
+
     /// <summary>Runs in the frame after the manager was made, and again after every later login.</summary>
-    public void Start() => ConfigMap.Instance.InitializeConfData(OnLoadEnd);
+    public void Start()
+    {
+        ConfigMap.Instance.InitializeConfData(OnLoadEnd);
+        Team.Register();
+    }
 
     /// <summary>Has the scripts open the game, or show the login reply's notice in its place.</summary>
     public void OnLoadEnd()

@@ -8,6 +8,7 @@ public sealed class BattleScene : GameScene
     public override void Eixt()
     {
         EventManager.Notify(EventType.CLEAR_SCENE);
+        BattleManager.Instance.Clear();
         base.Eixt();
     }
 }

@@ -26,4 +26,10 @@ public static class LuaHelper
         Log.Warning($"OnJsonCallback data:>>{text} lenght:>>{text.Length}");
         func?.Invoke(text);
     }
+
+    /// <summary>Releases what the battle's managers hold, as when the player logs out.</summary>
+    public static void Dispose()
+    {
+        BattleManager.Instance.Dispose();
+    }
 }

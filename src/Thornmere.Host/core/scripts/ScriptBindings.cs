@@ -32,6 +32,8 @@ internal static class ScriptBindings
         typeof(SkillEffect), typeof(ActivateEffectData), typeof(RoleAttrType), typeof(CampType), typeof(RoleType),
         typeof(ActionType), typeof(RoleStateType), typeof(PassiveTrigType), typeof(BattleType), typeof(ItemData),
         typeof(WearInfo), typeof(BaseItem), typeof(EquipItem), typeof(Equipments), typeof(ExclusiveEquip),
+        typeof(BattleManager), typeof(Singleton<BattleManager>), typeof(BattleDataInfo), typeof(BattleState),
+        typeof(TeamData),
 
         // ui
         typeof(XUIManager), typeof(Singleton<XUIManager>), typeof(XUIBaseWindow), typeof(UILuaComponent),

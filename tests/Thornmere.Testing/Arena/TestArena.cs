@@ -1,0 +1,57 @@
+using Thornmere.Host.Battle;
+using Thornmere.Host.Core;
+using Thornmere.Host.Data;
+
+namespace Thornmere.Testing;
+
+/// <summary>A launched game with a small packed set of tables: heroes 1 to 5 and monsters 11 to 15.</summary>
+public sealed class TestArena : TestGame
+{
+    public const int TimeLimit = 90;
+
+    public static readonly int[] Heroes = [1, 2, 3, 4, 5];
+    public static readonly int[] Monsters = [11, 12, 13, 14, 15];
+
+    private static readonly Lazy<string> Package = new(() => PackageWith([.. Sources()]));
+
+    private long _lastId;
+
+    public TestArena()
+        : base(Package.Value, new LaunchOptions { RunType = RunType.LocalAssetBundle }, prepare: _ => ExtractArchives())
+    {
+        var loaded = false;
+        ConfigMap.Instance.InitializeConfData(() => loaded = true);
+        StepUntil(() => loaded);
+    }
+
+    /// <summary>A team of the given rows by slot, where 0 leaves a slot empty. Ids count up from 1.</summary>
+    public TeamData Team(params int[] rows)
+    {
+        var team = new TeamData();
+        foreach (var (slot, row) in rows.Index().Where(place => place.Item != 0))
+        {
+            team.AddRole(new RoleBaseData { heroId = ++_lastId, heroUnid = row, HGradeClass = 1 });
+            team.AddPos(slot, _lastId);
+        }
+
+        return team;
+    }
+
+    /// <summary>A battle with a wave for each list of rows.</summary>
+    public BattleDataInfo Battle(BattleType type, int[][] attackers, int[][] defenders)
+    {
+        var info = new BattleDataInfo { exeClass = (int)type, gattleTimelimit = TimeLimit, randIntSeed = 100 };
+        Array.ForEach(attackers, wave => info.AddAtkTeam(Team(wave)));
+        Array.ForEach(defenders, wave => info.AddDefTeam(Team(wave)));
+        return info;
+    }
+
+    public BattleDataInfo FiveAgainstFive(BattleType type = BattleType.Chapter) => Battle(type, [Heroes], [Monsters]);
+
+    private static IEnumerable<(string, string)> Sources()
+    {
+        var folder = Path.Combine(TestPackage.Repository, "tests", "Thornmere.Testing", "Arena");
+        return Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).Order()
+            .Select(file => (Path.GetRelativePath(folder, file), File.ReadAllText(file)));
+    }
+}
