@@ -24,6 +24,7 @@ public class BrokenContentTests
     [InlineData("a.yaml", "/x:\n/x:", "2: '/x' is given twice")]
     [InlineData("a.yaml", "/x:\n  tag: a: b", "2: this is not valid YAML")]
     [InlineData("z/plain.yaml", "", "1: the template 'plain/plain' is also made from content/plain.yaml")]
+    [InlineData("a.proto", "syntax = 'proto3';\nmessage A { Nothing b = 1; }", "2: \"Nothing\" is not defined")]
     [InlineData("package.yaml", "scenes:\n  - login", "2: there is no scene 'login'")]
     [InlineData("a.material.yaml", "colour: ffffff", "1: a material has no setting 'colour' (did you mean 'color'?)")]
     [InlineData("art/ui/a.svg", "<svg>\n<g></svg>", "2: this is not valid SVG")]
