@@ -109,7 +109,6 @@ public sealed class AccountTests : IDisposable
     public void Logging_in_again_drops_the_connection_and_waits_for_the_login_scene()
     {
         using var game = new WiredGame(_services.Options);
-        Manager.AddGetTokenEvent(null);
         var server = game.Connect();
         Manager.uid = "the-last-login";
 

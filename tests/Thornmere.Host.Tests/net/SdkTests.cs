@@ -79,7 +79,7 @@ public class SdkTests
         game.Machine.Activity.PaymentResult = "0";
         Sdk.OnPay("gems", "g1", 600, 1, "second");
         game.Step();
-        game.Input.Tap(Key.Escape);
+        game.Input.Strike(Key.Escape);
         game.Step(2);
 
         Assert.Equal("PayCompleted false, PayCompleted true, Quit nil", Told(game));
