@@ -112,8 +112,10 @@ local function receive(name, body)
     if asked and asked.name == name then
         table.remove(unanswered, 1).onAnswer(pb.decode("game." .. name .. "Reply", body))
     elseif asked and name == "Failure" then
-        local code = pb.decode("game.FailurePush", body).code
-        table.remove(unanswered, 1).onAnswer(nil, failureNames[code] or "Unspecified")
+        local failure = pb.decode("game.FailurePush", body)
+        if failure.request == ids[asked.name] then
+            table.remove(unanswered, 1).onAnswer(nil, failureNames[failure.code] or "Unspecified")
+        end
     else
         if name == "Replaced" then
             Network.Disconnect() -- or the two devices would throw each other out for ever

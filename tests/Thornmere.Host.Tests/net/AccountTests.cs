@@ -110,6 +110,7 @@ public sealed class AccountTests : IDisposable
     {
         using var game = new WiredGame(_services.Options);
         var server = game.Connect();
+        game.StepUntilHeard("101");
         Manager.uid = "the-last-login";
 
         Manager.ReLogin("2");

@@ -24,9 +24,7 @@ internal sealed class Connection(InterNetworkType family, int maxFrameLength) : 
     {
         var cutter = new FrameCutter(maxFrameLength);
         while (await _socket.ReceiveAsync(ReadBuffer.AsMemory()) is > 0 and var count)
-        {
             cutter.OnReceive(ReadBuffer.AsSpan(0, count), deliver);
-        }
     }
 
     /// <summary>Writes the messages one after another and reports each one's key, until this side closes.</summary>
@@ -42,6 +40,16 @@ internal sealed class Connection(InterNetworkType family, int maxFrameLength) : 
     public void Dispose()
     {
         _unwritten.Writer.TryComplete();
+        try
+        {
+            // Without this, the open read makes the close a reset, which drops what the system has yet to send.
+            _socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (SocketException)
+        {
+            // It was never connected, or is broken already.
+        }
+
         _socket.Dispose();
     }
 
