@@ -30,7 +30,8 @@ internal sealed class GameRun(PlayOptions options)
         Directory.CreateDirectory(options.DataFolder);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
-        using var services = options.NeedsLocalServices ? new ServicesProcess(options.Package, options.DataFolder) : null;
+        using var services =
+            options.NeedsLocalServices ? new ServicesProcess(options.Package, options.DataFolder) : null;
         using var desktop = options.Headless ? null : OpenWindow();
 
         GameLoop.Start(desktop ?? (IPlatform)new HeadlessPlatform(options.Package, options.DataFolder));

@@ -34,11 +34,13 @@ internal sealed class ServicesProcess : IDisposable
     public LaunchOptions Join(LaunchOptions given)
     {
         if (_process.StandardOutput.ReadLine() is null)
-            throw new StartException("The local services did not start; mend what they report, or give a --server-table.");
+            throw new StartException(
+                "The local services did not start; mend what they report, or give a --server-table.");
 
         var build = Json.Read<BuildSettings>(File.ReadAllText(Path.Combine(_stateFolder, "build-settings.json")));
         (build.MaxFrameLength, build.AnalyticsTokens) = (given.Build.MaxFrameLength, given.Build.AnalyticsTokens);
-        return given with { ServerTable = File.ReadAllText(Path.Combine(_stateFolder, "server-table.json")), Build = build };
+        var table = File.ReadAllText(Path.Combine(_stateFolder, "server-table.json"));
+        return given with { ServerTable = table, Build = build };
     }
 
     public void Dispose()

@@ -15,7 +15,7 @@ public sealed class LocalServices : IDisposable
     private readonly Socket _httpListener;
     private WebApplication? _web;
 
-    /// <summary>Takes the ports and writes the client's files. A client may connect at once; it is answered after <see cref="Start"/>.</summary>
+    /// <summary>Takes the ports and writes the client's files. HTTP requests wait for <see cref="Start"/>.</summary>
     public LocalServices(ServicesOptions options)
     {
         _options = options;

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 
 namespace Thornmere.Services;
 
-/// <summary>Runs the services until it is told to stop. Its first line of output says that clients can connect.</summary>
+/// <summary>Runs the services until told to stop. Its first line of output says that clients can connect.</summary>
 internal static class Program
 {
     private static readonly Option<string> DataFolder = new("--data-dir")
@@ -22,7 +22,8 @@ internal static class Program
     private static readonly Option<int> HttpPort = new("--http-port") { Description = "Any free one if left out." };
     private static readonly Option<int> GamePort = new("--game-port") { Description = "Any free one if left out." };
     private static readonly Option<int> Status = new("--login-status") { Description = "The status of every login." };
-    private static readonly Option<bool> Attached = new("--attached") { Description = "Stop when standard input ends." };
+    private static readonly Option<bool> Attached =
+        new("--attached") { Description = "Stop when standard input ends." };
 
     private static int Main(string[] arguments)
     {

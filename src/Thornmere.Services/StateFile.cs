@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Thornmere.Services;
 
-/// <summary>Writes the services' files so that only the user can read them, and a crash leaves the old or the new.</summary>
+/// <summary>Writes files that only the user can read. A crash leaves the old content or the new.</summary>
 internal static class StateFile
 {
     public static void Write(string path, JsonNode json) => Write(path, Encoding.UTF8.GetBytes($"{json}\n"));

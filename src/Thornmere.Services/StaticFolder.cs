@@ -5,7 +5,7 @@ namespace Thornmere.Services;
 /// <summary>Serves the files of a folder as any static web server would.</summary>
 internal static class StaticFolder
 {
-    /// <summary>Answers requests below the path from the folder; when there is no such folder, they are not found.</summary>
+    /// <summary>Answers requests below the path from the folder, if there is one.</summary>
     public static void Serve(WebApplication web, string path, string folder)
     {
         if (!Directory.Exists(folder))

@@ -45,7 +45,8 @@ public sealed class AccountServerTests : IDisposable
             ["timestamp"] = "5",
         };
         Assert.Equal(HttpStatusCode.OK, _services.Post("/system/notice", Notice, headers).Status);
-        Assert.Equal(HttpStatusCode.Forbidden, _services.Post("/system/notice", Notice.Replace('1', '2'), headers).Status);
+        Assert.Equal(
+            HttpStatusCode.Forbidden, _services.Post("/system/notice", Notice.Replace('1', '2'), headers).Status);
 
         headers[header] += "0";
         Assert.Equal(HttpStatusCode.Forbidden, _services.Post("/system/notice", Notice, headers).Status);
@@ -69,7 +70,8 @@ public sealed class AccountServerTests : IDisposable
     public void Keys_are_made_once_and_only_the_user_can_read_them()
     {
         var first = _services.Options.Build;
-        Assert.Matches("^[0-9a-f]{16} [0-9a-f]{40} [0-9A-Za-z]{38}$", $"{first.SecretId} {first.SecretKey} {first.SigningSalt}");
+        Assert.Matches(
+            "^[0-9a-f]{16} [0-9a-f]{40} [0-9A-Za-z]{38}$", $"{first.SecretId} {first.SecretKey} {first.SigningSalt}");
 
         using var again = new LocalServices(new ServicesOptions(_services.Folder["state"], _services.Folder["web"]));
 

@@ -16,7 +16,8 @@ internal sealed class PlainClient : IDisposable
         _reader = new BinaryReader(_client.GetStream());
     }
 
-    public void Send(MessageId id, byte[] body) => SendRaw([.. BigEndian(body.Length + 8), .. BigEndian((int)id), .. body]);
+    public void Send(MessageId id, byte[] body) =>
+        SendRaw([.. BigEndian(body.Length + 8), .. BigEndian((int)id), .. body]);
 
     public void SendRaw(byte[] bytes) => _client.GetStream().Write(bytes);
 
@@ -33,7 +34,8 @@ internal sealed class PlainClient : IDisposable
         return parser.ParseFrom(_reader.ReadBytes(length - 8));
     }
 
-    public void ExpectFailure(FailureCode code) => Assert.Equal(code, Expect(MessageId.Failure, FailurePush.Parser).Code);
+    public void ExpectFailure(FailureCode code) =>
+        Assert.Equal(code, Expect(MessageId.Failure, FailurePush.Parser).Code);
 
     public void ExpectEnd() => Assert.Empty(_reader.ReadBytes(1));
 

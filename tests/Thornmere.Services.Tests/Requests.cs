@@ -12,8 +12,10 @@ internal static class Requests
 
     public static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
-    public static string LoginBody(string data, string salt) =>
-        $$"""{"pfId":"1","clientId":"c","params":"[0]","data":"{{data}}","channelId":"","sign":"{{Md5($"1c[0]{data}{salt}")}}"}""";
+    public static string LoginBody(string data, string salt) => $$"""
+        {"pfId": "1", "clientId": "c", "params": "[0]", "data": "{{data}}", "channelId": "",
+         "sign": "{{Md5($"1c[0]{data}{salt}")}}"}
+        """;
 
     public static (HttpStatusCode Status, JsonNode Reply) Post(
         this TestServices services, string path, string body, Dictionary<string, string>? headers = null)

@@ -4,7 +4,7 @@ using Thornmere.Services;
 
 namespace Thornmere.Testing;
 
-/// <summary>The real local services inside the test's process, on free loopback ports and with keys of their own.</summary>
+/// <summary>The real local services in the test's process, with free ports and keys of their own.</summary>
 public sealed class TestServices : IDisposable
 {
     /// <param name="webRoot">The files to serve, such as a package's "web" folder; none when left out.</param>

@@ -23,7 +23,8 @@ public sealed partial class NetworkManager
     {
         var lookUp = Dns.GetHostAddressesAsync(Dns.GetHostName());
         Task.WaitAny([lookUp], OwnNameMilliseconds);
-        var isV6 = lookUp is { IsCompletedSuccessfully: true, Result: [{ AddressFamily: AddressFamily.InterNetworkV6 }, ..] };
+        var isV6 = lookUp
+            is { IsCompletedSuccessfully: true, Result: [{ AddressFamily: AddressFamily.InterNetworkV6 }, ..] };
         return InterNetworkType = isV6 ? InterNetworkType.V6 : InterNetworkType.V4;
     }
 }

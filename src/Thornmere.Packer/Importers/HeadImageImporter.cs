@@ -6,6 +6,7 @@ public sealed class HeadImageImporter : IImporter
     public void Plan(ContentFolder content, PackagePlan plan)
     {
         foreach (var file in content.Take(file => file is { Folder: "headimg", Suffix: ".svg" }))
-            plan.AddFile($"web/headimg/{file.Name}.png", file.Place, _ => new SvgSource(file).Draw(plan.Cache).ToPng(plan.Cache));
+            plan.AddFile($"web/headimg/{file.Name}.png", file.Place,
+                _ => new SvgSource(file).Draw(plan.Cache).ToPng(plan.Cache));
     }
 }

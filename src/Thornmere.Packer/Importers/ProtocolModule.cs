@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Thornmere.Packer;
 
-/// <summary>Turns a .proto file into a script module that returns its descriptor set, ready for <c>pb.load</c>.</summary>
+/// <summary>Turns a .proto file into a script module that returns its descriptor set, for <c>pb.load</c>.</summary>
 internal static class ProtocolModule
 {
     private static readonly string Compiler = Path.Combine(AppContext.BaseDirectory, "protoc");
@@ -20,7 +20,8 @@ internal static class ProtocolModule
         var output = Path.GetTempFileName();
         try
         {
-            string[] arguments = ["--include_imports", $"--descriptor_set_out={output}", $"./{proto.Name}{proto.Suffix}"];
+            string[] arguments =
+                ["--include_imports", $"--descriptor_set_out={output}", $"./{proto.Name}{proto.Suffix}"];
             using var compiler = Process.Start(new ProcessStartInfo(Compiler, arguments)
             {
                 WorkingDirectory = Path.GetDirectoryName(proto.FullPath),

@@ -19,7 +19,7 @@ public sealed partial class AccountServer
 
     private readonly Lock _reports = new();
 
-    /// <summary>What logins are answered: 0 lets them in, 3 shows the maintenance notice, 4 refuses, others fail.</summary>
+    /// <summary>What logins are answered: 0 admits, 3 shows the maintenance notice, 4 refuses, others fail.</summary>
     public int LoginStatus { get; set; } = LoggedIn;
 
     // A host decodes the server data before it looks at the status, so even a refusal carries some.
@@ -75,7 +75,8 @@ public sealed partial class AccountServer
 
     private JsonObject ServerList() => new()
     {
-        ["servers"] = new JsonArray(new JsonObject { ["id"] = ServerId, ["name"] = ServerName, ["status"] = LoginStatus }),
+        ["servers"] = new JsonArray(
+            new JsonObject { ["id"] = ServerId, ["name"] = ServerName, ["status"] = LoginStatus }),
     };
 
     private JsonObject Keep(string file, AccountRequest report)
@@ -90,6 +91,7 @@ public sealed partial class AccountServer
     {
         context.Response.ContentType = "text/plain; charset=utf-8";
         return context.Response.WriteAsync(
-            $"Thornmere's services are running on this machine.\nFeedback sent from the game is kept in services/{FeedbackFile} of its data folder.\n");
+            "Thornmere's services are running on this machine.\n"
+            + $"Feedback sent from the game is kept in services/{FeedbackFile} of its data folder.\n");
     }
 }

@@ -19,7 +19,8 @@ public sealed partial class AccountServer
     private readonly string _webUrl;
     private readonly string _stateFolder;
 
-    internal AccountServer(Signatures signatures, LoginTokens tokens, string gameAddress, string webUrl, string stateFolder)
+    internal AccountServer(
+        Signatures signatures, LoginTokens tokens, string gameAddress, string webUrl, string stateFolder)
     {
         (_signatures, _tokens) = (signatures, tokens);
         (_gameAddress, _webUrl, _stateFolder) = (gameAddress, webUrl, stateFolder);

@@ -47,7 +47,8 @@ internal sealed class Signatures(Keys keys)
     {
         var header = (string name) => request.Headers.GetValueOrDefault(name);
         var pairs = string.Join('&', fields.Select(field => $"{field}={request[field]}"));
-        var digest = HMACSHA1.HashData(Utf8(keys.SecretKey), Utf8(pairs + keys.SecretId + Algorithm + header("timestamp")));
+        var digest = HMACSHA1.HashData(
+            Utf8(keys.SecretKey), Utf8(pairs + keys.SecretId + Algorithm + header("timestamp")));
         return header("secretId") == keys.SecretId
             && header("algorithm") == Algorithm
             && long.TryParse(header("timestamp"), out _)

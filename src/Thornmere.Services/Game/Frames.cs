@@ -3,7 +3,7 @@ using Google.Protobuf;
 
 namespace Thornmere.Services;
 
-/// <summary>A message on the wire: the frame's whole length and the id, both 32-bit big-endian, then the body.</summary>
+/// <summary>A message on the wire: the whole length and the id, both 32-bit big-endian, then the body.</summary>
 internal static class Frames
 {
     private const int HeaderLength = 8;

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Thornmere.Services;
 
-/// <summary>Accepts the players' connections. It listens from the start, and can be stopped and started again.</summary>
+/// <summary>Accepts the players' connections. It listens at once, and can be stopped and started again.</summary>
 public sealed class GameServer : IDisposable
 {
     private readonly Realm _realm;

@@ -8,7 +8,7 @@ internal sealed class Realm(LoginTokens tokens, PlayerStore players)
     private readonly Lock _turn = new();
     private readonly Dictionary<long, Session> _online = [];
 
-    /// <summary>Answers a request, with its reply or with a failure. Only a player's connection survives a failure.</summary>
+    /// <summary>Answers a request with its reply or a failure, which before the login ends the connection.</summary>
     public void Handle(Session session, MessageId id, byte[] body)
     {
         lock (_turn)
@@ -18,7 +18,8 @@ internal sealed class Realm(LoginTokens tokens, PlayerStore players)
 
             try
             {
-                session.Send(id, session.Player is { } player ? Play(session, player, id, body) : Admit(session, id, body));
+                var reply = session.Player is { } player ? Play(session, player, id, body) : Admit(session, id, body);
+                session.Send(id, reply);
             }
             catch (Exception error)
             {
@@ -58,7 +59,8 @@ internal sealed class Realm(LoginTokens tokens, PlayerStore players)
         if (id != MessageId.Login)
             throw new Refusal(FailureCode.OutOfTurn);
 
-        var account = tokens.AccountOf(LoginRequest.Parser.ParseFrom(body).Token) ?? throw new Refusal(FailureCode.BadToken);
+        var account = tokens.AccountOf(LoginRequest.Parser.ParseFrom(body).Token)
+            ?? throw new Refusal(FailureCode.BadToken);
         session.Player = players.LoadOrCreate(account);
         if (_online.GetValueOrDefault(account) is { } earlier)
         {

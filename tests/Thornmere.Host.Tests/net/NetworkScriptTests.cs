@@ -4,7 +4,8 @@ namespace Thornmere.Host.Tests.Net;
 public sealed class NetworkScriptTests : IDisposable
 {
     private static readonly string Package = TestGame.PackageWith(
-        Sample("protocol/game.proto"), Sample("scripts/Logic/Network.lua"), ("scripts/Main.lua", "function Main() end"));
+        Sample("protocol/game.proto"), Sample("scripts/Logic/Network.lua"),
+        ("scripts/Main.lua", "function Main() end"));
 
     private readonly TestServices _services = new();
     private readonly TestGame _game;
@@ -16,7 +17,8 @@ public sealed class NetworkScriptTests : IDisposable
         network.AddGetTokenEvent(reply => AppConstLua.Token = Json.Read<TokenData>(reply).serverData);
         network.Login("someone", "");
         _game.StepUntil(() => AppConstLua.Token != "");
-        (AppConstLua.SocketAddress, AppConstLua.SocketPort) = ("127.0.0.1", int.Parse(_services.Game.Address.Split(':')[1]));
+        (AppConstLua.SocketAddress, AppConstLua.SocketPort) =
+            ("127.0.0.1", int.Parse(_services.Game.Address.Split(':')[1]));
 
         LuaManager.Current!.InitStart();
         LuaManager.Current.DoFile("Logic/Network");
@@ -87,7 +89,10 @@ public sealed class NetworkScriptTests : IDisposable
             Network.Connect(note "login")
             """);
         AssertAnswers("login:ok");
-        _game.Lua("local hear = Network.OnSocket Network.OnSocket = function(id, b) if id ~= 10000 then hear(id, b) end end");
+        _game.Lua("""
+            local hear = Network.OnSocket
+            function Network.OnSocket(id, buffer) if id ~= 10000 then hear(id, buffer) end end
+            """);
 
         _game.StepSeconds(19);
         Assert.Equal(1, Connects());
@@ -95,7 +100,8 @@ public sealed class NetworkScriptTests : IDisposable
         Assert.Equal(2, Connects());
     }
 
-    private static (string, string) Sample(string path) => (path, File.ReadAllText(Path.Combine(TestPackage.ContentFolder, path)));
+    private static (string, string) Sample(string path) =>
+        (path, File.ReadAllText(Path.Combine(TestPackage.ContentFolder, path)));
 
     private int Connects() => _game.Logged.Count(line => line.StartsWith("NetWork SendConnect:"));
 

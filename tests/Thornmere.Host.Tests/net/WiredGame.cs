@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Thornmere.Host.Tests.Net;
 
-/// <summary>A game whose server is a bare socket in the test's hands, and whose network script notes what it hears.</summary>
+/// <summary>A game whose server is a bare socket, and whose network script notes what it hears.</summary>
 internal sealed class WiredGame : TestGame
 {
     private readonly List<Socket> _peers = [];

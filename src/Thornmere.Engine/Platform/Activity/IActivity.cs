@@ -1,6 +1,6 @@
 namespace Thornmere.Engine;
 
-/// <summary>The application's shell, behind which the platform's SDK for accounts, payment and analytics lives.</summary>
+/// <summary>The application's shell, which holds the platform's SDK for accounts, payment and analytics.</summary>
 public interface IActivity
 {
     /// <summary>A message's name and text. It is raised on the frame thread, never from within a call.</summary>

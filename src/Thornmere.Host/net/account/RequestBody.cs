@@ -22,6 +22,7 @@ internal sealed class RequestBody : OrderedDictionary<string, object?>
     private string RequestSignature(long timestamp)
     {
         var fields = string.Join('&', Keys.Order(StringComparer.Ordinal).Select(name => $"{name}={this[name]}"));
-        return UtilLua.HmacSha1Sign($"{fields}{AppConstLua.SecretId}{AppConstLua.Algorithm}{timestamp}", AppConstLua.SecretKey);
+        return UtilLua.HmacSha1Sign(
+            $"{fields}{AppConstLua.SecretId}{AppConstLua.Algorithm}{timestamp}", AppConstLua.SecretKey);
     }
 }

@@ -21,7 +21,8 @@ public sealed partial class SdkManager
     public void ReportOptData(string uid, string name, int lv, int type) => Call("ReportOptData");
 
     /// <summary>Reports an analytics event.</summary>
-    public void ReportAdjustOptData(int state, string key, string value) => Call("ReportAdjustOptData", state, key, value);
+    public void ReportAdjustOptData(int state, string key, string value) =>
+        Call("ReportAdjustOptData", state, key, value);
 
     private static string NameOf(int serverId, string? serverName) =>
         string.IsNullOrEmpty(serverName)

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Net;
 
-/// <summary>The bridge to the platform SDK behind the activity. Without <c>AccessSdk</c> nothing is sent over it.</summary>
+/// <summary>The bridge to the platform SDK behind the activity. Without <c>AccessSdk</c> it sends nothing.</summary>
 public sealed partial class SdkManager : Component
 {
     /// <summary>Whether the SDK is present.</summary>

@@ -7,7 +7,7 @@ internal sealed class FrameCutter(int maxLength)
 {
     private readonly MemoryStream _gathered = new();
 
-    /// <summary>Takes in more bytes and hands over, in order, the id and body of each frame that they complete.</summary>
+    /// <summary>Takes in more bytes and hands over the id and body of each frame that they complete.</summary>
     /// <exception cref="InvalidDataException">A frame's length is impossible.</exception>
     public void OnReceive(ReadOnlySpan<byte> bytes, Action<int, byte[]> deliver)
     {
@@ -21,7 +21,8 @@ internal sealed class FrameCutter(int maxLength)
             if (length > rest.Length)
                 break;
 
-            deliver(BinaryPrimitives.ReadInt32BigEndian(rest[sizeof(int)..]), rest[ByteBuffer.HeaderLength..length].ToArray());
+            var id = BinaryPrimitives.ReadInt32BigEndian(rest[sizeof(int)..]);
+            deliver(id, rest[ByteBuffer.HeaderLength..length].ToArray());
             rest = rest[length..];
         }
 

@@ -12,7 +12,7 @@ internal sealed class Inbox<T>
             _waiting.Add(item);
     }
 
-    /// <summary>Takes out all that waits, oldest first. What is added while it is handled waits for the next call.</summary>
+    /// <summary>Takes out all that waits, oldest first.</summary>
     public T[] TakeAll()
     {
         lock (_gate)

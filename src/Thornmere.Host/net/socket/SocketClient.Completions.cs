@@ -57,7 +57,8 @@ public sealed partial class SocketClient
     {
         try
         {
-            await connection.WriteMessages(key => Post(connection, Protocal.SendSucceed, new ByteBuffer { sendTime = key }));
+            await connection.WriteMessages(
+                key => Post(connection, Protocal.SendSucceed, new ByteBuffer { sendTime = key }));
         }
         catch (Exception error) when (IsConnectionFailure(error))
         {

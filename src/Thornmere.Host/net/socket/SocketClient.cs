@@ -2,12 +2,12 @@ using System.Net.Sockets;
 
 namespace Thornmere.Host.Net;
 
-/// <summary>Keeps the connection to the game server and posts all that happens to the network manager's queue.</summary>
+/// <summary>Keeps the connection to the game server and posts what happens to the network manager.</summary>
 public sealed partial class SocketClient
 {
     private static volatile bool _loggedIn;
 
-    /// <summary>Held to replace the connection and to post for it, so that a closed one can post nothing more.</summary>
+    /// <summary>Held to replace the connection and to post for it, so that a closed one posts nothing.</summary>
     private readonly Lock _gate = new();
 
     private Connection? client;
@@ -32,7 +32,8 @@ public sealed partial class SocketClient
         Close();
         try
         {
-            var connection = new Connection(NetworkManager.InterNetworkType, LaunchOptions.Current.Build.MaxFrameLength);
+            var connection = new Connection(
+                NetworkManager.InterNetworkType, LaunchOptions.Current.Build.MaxFrameLength);
             lock (_gate)
                 client = connection;
 
@@ -55,7 +56,7 @@ public sealed partial class SocketClient
             WriteMessage(buffer.ToBytes(), buffer.sendTime);
     }
 
-    /// <summary>Writes bytes after all earlier ones and then posts the key; without a connection, reports that.</summary>
+    /// <summary>Writes bytes after all earlier ones and posts the key, or reports a lost connection.</summary>
     public void WriteMessage(byte[] bytes, long sendTime)
     {
         lock (_gate)
