@@ -1,6 +1,6 @@
 namespace Thornmere.Engine;
 
-/// <summary>A speaker for a real device: the frame thread adds voices, and the device's thread asks for their sum.</summary>
+/// <summary>A speaker for a real device: the frame thread adds voices, the device's takes their sum.</summary>
 public sealed class Mixer : ISpeaker
 {
     private const int MostVoices = 32;

@@ -1,6 +1,6 @@
 namespace Thornmere.Engine;
 
-/// <summary>One playing of a clip. It plays on when the clip's bundle is unloaded, and ignores the time scale.</summary>
+/// <summary>One playing of a clip. It outlasts the clip's bundle, and ignores the time scale.</summary>
 public sealed class Voice
 {
     private readonly float _endsAt;

@@ -41,7 +41,7 @@ public sealed class Beam : Renderer
         for (var start = flowed - MathF.Ceiling(flowed); start < repeats; start++)
         {
             var (first, last) = (MathF.Max(start, 0), MathF.Min(start + 1, repeats));
-            var uv = view.Uv with { X = view.Uv.X + view.Uv.Width * (first - start), Width = view.Uv.Width * (last - first) };
+            var uv = Rect.Between(view.Uv.At(new Vector2(first - start, 0)), view.Uv.At(new Vector2(last - start, 1)));
             EffectView.WriteQuad(quad, tile * first - across / 2, tile * (last - first), across, uv, Color);
             list.AddQuads(quad, origin, PaintWith(Sprite?.Texture));
         }

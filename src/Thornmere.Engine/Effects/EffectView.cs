@@ -18,7 +18,8 @@ internal readonly struct EffectView
     public static float ScaleOf(Node node) => Vector3.TransformNormal(Vector3.UnitY, node.ToWorld).Length();
 
     /// <summary>Writes the quad that has <paramref name="corner"/> as its sprite's bottom left.</summary>
-    public static void WriteQuad(Span<Vertex> quad, Vector3 corner, Vector3 width, Vector3 height, Rect uv, PackedColor color)
+    public static void WriteQuad(
+        Span<Vertex> quad, Vector3 corner, Vector3 width, Vector3 height, Rect uv, PackedColor color)
     {
         quad[0] = new Vertex(corner, new Vector2(uv.X, uv.Y + uv.Height), color);
         quad[1] = new Vertex(corner + height, uv.Min, color);

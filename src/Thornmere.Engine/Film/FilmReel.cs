@@ -109,5 +109,7 @@ internal sealed class FilmReel : IDisposable
 
     // The format and the protocol are fixed, so neither the name nor the contents can send ffmpeg elsewhere.
     private FfmpegRun Start(params string[] output) => new(
-        ["-xerror", "-threads", "2", "-f", "mp4", "-i", $"file:{_path}", .. output, "pipe:1"], _program, _closing.Token);
+        ["-xerror", "-threads", "2", "-f", "mp4", "-i", $"file:{_path}", .. output, "pipe:1"],
+        _program,
+        _closing.Token);
 }

@@ -13,8 +13,8 @@ public sealed class FilmImporter : IImporter
             plan.AddFile($"{PackageLayout.ContentFolder}/{file.Name}.mp4", file.Place, build =>
             {
                 var board = new Storyboard(file.Yaml.AsMap(), content);
-                return build.Cache.GetAcrossBuilds(
-                    Recipe, [file, .. board.Layers.Select(layer => layer.Art)], () => FilmEncoder.Encode(board, build.Cache));
+                var inputs = board.Layers.Select(layer => layer.Art).Prepend(file);
+                return build.Cache.GetAcrossBuilds(Recipe, inputs, () => FilmEncoder.Encode(board, build.Cache));
             });
         }
     }

@@ -51,7 +51,8 @@ internal sealed class FilmPainter(Storyboard board, BuildCache cache) : IDisposa
             using var bgra = new SKBitmap(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             rgba.ReadPixels(bgra.Info, bgra.GetPixels());
             var area = pixels.VisibleArea();
-            return new Cel(layer, SKImage.FromBitmap(bgra), art.Scale, SKRect.Create(area.X, area.Y, area.Width, area.Height));
+            var visible = SKRect.Create(area.X, area.Y, area.Width, area.Height);
+            return new Cel(layer, SKImage.FromBitmap(bgra), art.Scale, visible);
         }
     }
 }

@@ -50,7 +50,8 @@ internal sealed class Storyboard
     /// <summary>One number, or <c>{seconds: value, ...}</c> with gentle starts and stops between.</summary>
     private static Curve Track(SourceValue? source, float usual) => source is SourceMap keys
         ? new Curve([.. keys.Pairs
-            .Select(key => new CurveKey(new SourceText(key.Place, key.Key).AsFloat(), key.Value.AsFloat(), Ease.InOutSine))
+            .Select(key => new CurveKey(
+                new SourceText(key.Place, key.Key).AsFloat(), key.Value.AsFloat(), Ease.InOutSine))
             .OrderBy(key => key.Time)])
         : new Curve(new CurveKey(0, source?.AsFloat() ?? usual));
 }

@@ -1,6 +1,6 @@
 namespace Thornmere.Packer;
 
-/// <summary>Splits a signal at a frequency, twelve decibels an octave. It stays stable while the frequency sweeps.</summary>
+/// <summary>Splits a signal at a frequency, twelve decibels an octave. The frequency may sweep.</summary>
 internal struct Filter
 {
     private const float Damping = 1.2f;

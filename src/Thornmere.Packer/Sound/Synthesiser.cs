@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Thornmere.Packer;
 
-/// <summary>Turns the description of a sound into a clip's samples. While it works, a sample is (left, right).</summary>
+/// <summary>Turns a description into a clip's samples. While it works, a sample is (left, right).</summary>
 internal static class Synthesiser
 {
     public const int Rate = SoundClip.SampleRate;
@@ -24,7 +24,10 @@ internal static class Synthesiser
             part.PlayInto(samples);
 
         if (source["echo"]?.AsMap().Allow("an echo", "delay", "feedback") is { } echo)
-            Room.Echo(samples, SamplesIn(echo.Number("delay", 0.2f, 0.001f, 2)), echo.Number("feedback", 0.3f, 0, 0.7f));
+        {
+            var delay = SamplesIn(echo.Number("delay", 0.2f, 0.001f, 2));
+            Room.Echo(samples, delay, echo.Number("feedback", 0.3f, 0, 0.7f));
+        }
         Room.Reverberate(samples, source.Number("reverb", 0, 0, 1));
 
         var clip = source["loop"]?.AsBool() == true ? Wrapped(samples, SamplesIn(seconds)) : Trimmed(samples);

@@ -1,6 +1,6 @@
 namespace Thornmere.Engine.Tests;
 
-/// <summary>A world of ten frames a second with a camera at the origin, so that drawn vertices are world points.</summary>
+/// <summary>Ten frames a second and a camera at the origin, so that drawn vertices are world points.</summary>
 public abstract class EffectStage : TestWorld
 {
     protected EffectStage()

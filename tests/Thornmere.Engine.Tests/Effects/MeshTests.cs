@@ -18,7 +18,8 @@ public sealed class MeshTests : EffectStage
     {
         var skin = new SceneObject().Add<SkinnedMesh>();
         var (turned, raised) = (new SceneObject().Node, new SceneObject().Node);
-        (turned.Position, turned.Angles, raised.Position) = (Vector3.UnitX, new Vector3(0, 0, 90), new Vector3(1, 5, 0));
+        (turned.Position, turned.Angles) = (Vector3.UnitX, new Vector3(0, 0, 90));
+        raised.Position = new Vector3(1, 5, 0);
         (skin.Mesh, skin.Bones) = (Mesh.Merge([Triangle(), Triangle()]), [turned, raised]);
         Step();
         AssertNear(new Vector3(1, 1, 0), DrawnPoints[1]);

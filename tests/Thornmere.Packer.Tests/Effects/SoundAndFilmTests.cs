@@ -69,5 +69,5 @@ public sealed class SoundAndFilmTests
     }
 
     private static double Cycles(short[] samples) =>
-        samples.Zip(samples.Skip(1)).Count(pair => pair is (< 0, >= 0));
+        samples.Zip(samples.Skip(1)).Count(pair => pair is ( < 0, >= 0));
 }

@@ -12,7 +12,7 @@ public sealed class BirthArea
 {
     public AreaShape Shape;
 
-    /// <summary>Half the size on each axis. Round with (1, 1, 0) is an upright disc; with (1, 0, 1) it lies flat.</summary>
+    /// <summary>Half the size on each axis. Round, (1, 1, 0) is an upright disc and (1, 0, 1) a flat one.</summary>
     public Vector3 Extent;
 
     /// <summary>The share of a round area's radius that stays empty: 1 leaves only the rim.</summary>

@@ -31,7 +31,8 @@ public sealed partial class ParticleEmitter
 
                 var along = (right * turn.X + up * turn.Y) * (size + streak);
                 var across = (up * turn.X - right * turn.Y) * size;
-                var corner = Vector3.TransformNormal(particle.Position, toWorld) + along * outline.X + across * outline.Y;
+                var centre = Vector3.TransformNormal(particle.Position, toWorld);
+                var corner = centre + along * outline.X + across * outline.Y;
                 var color = particle.Color * ColorOverLife.At(life);
                 EffectView.WriteQuad(quads[written..], corner, along, across * outline.Height, view.Uv, color);
                 written += 4;

@@ -50,7 +50,7 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>An acceleration along the world's axes, however the node is turned.</summary>
     public Vector3 Gravity;
 
-    /// <summary>How quickly particles slow down: they keep about a third of their speed after 1 / Drag seconds.</summary>
+    /// <summary>How quickly particles slow down: to about a third of their speed after 1 / Drag seconds.</summary>
     public float Drag;
 
     /// <summary>The speed of an aimless drift, as of fireflies or falling leaves.</summary>
