@@ -44,6 +44,7 @@ internal static class ScriptBindings
         typeof(BaseScrollList), typeof(NormalScrollList), typeof(MyScrollList), typeof(ScrollItemLoadType),
         typeof(SpriteNumber), typeof(ExtendNumber), typeof(UIProgress), typeof(UITimer), typeof(CaptureText),
         typeof(Card), typeof(CardState), typeof(CardQuality), typeof(Fly), typeof(FlyInfo), typeof(RotateList),
+        typeof(TweenUtil), typeof(VideoPlay),
 
         // battle_view
 
