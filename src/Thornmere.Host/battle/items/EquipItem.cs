@@ -51,7 +51,7 @@ public sealed class EquipItem(ItemConfig itemConfig, ItemData itemData) : BaseIt
     }
 
     internal bool Matches(ItemData other) =>
-        (Cid, Quality, Star) == (other.goodsUnid, other.GGradeClass, other.starClassInt);
+        (Sid, Cid, Quality, Star) == (other.goodsId, other.goodsUnid, other.GGradeClass, other.starClassInt);
 
     private int WithBonuses(int value) =>
         value + (int)(value * PerStar * Star) + (ActiveCamp ? (int)(value * TEN_THOUSANDTH * config.camp_other_value) : 0);

@@ -1,0 +1,28 @@
+namespace Thornmere.Host.Tests;
+
+public sealed class FighterScriptTests
+{
+    [Fact]
+    public void Scripts_describe_a_fighter_read_it_and_hear_its_attributes_change()
+    {
+        using var game = TestGame.With();
+        TestTables.Fill("hero", """{"id": 7, "ord_skill": 1}""");
+        TestTables.Fill("skill", """{"id": 1, "type": 1}""");
+        var data = (RoleBaseData)game.Lua("""
+            local data = RoleBaseData()
+            data.heroId, data.heroUnid = 42, 7
+            for i = 1, 27 do data.RoleAttrType:Add(i * 10) end
+            return data
+            """)!;
+        game.Interpreter.Globals["hero"] = new HeroRole(CampType.Atk, data);
+
+        var seen = game.Lua("""
+            local heard
+            hero:RegistAttrChanged(function(type, value) heard = type .. "=" .. value end)
+            hero:UpdateAttr(RoleAttrType.CurrentHP, 999)
+            return table.concat({ hero.Id, hero:GetAttr(RoleAttrType.PAtk), hero.skills[0].Id, heard }, " ")
+            """);
+
+        Assert.Equal("42 40 1 1=30", seen);
+    }
+}
