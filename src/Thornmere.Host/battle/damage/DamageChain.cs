@@ -4,7 +4,7 @@ using static Thornmere.Host.Data.ConstDefine;
 
 namespace Thornmere.Host.Battle;
 
-/// <summary>A damage effect, from the dodge to the final amount. Its row is [attribute, -, share, defence flag].</summary>
+/// <summary>Damage, from the dodge to the final amount. Its row is [attribute, -, share, defence flag].</summary>
 internal static class DamageChain
 {
     /// <summary>The hero type whose blows are magic.</summary>

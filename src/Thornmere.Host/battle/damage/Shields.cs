@@ -3,7 +3,7 @@ using static Thornmere.Host.Battle.BattleMath;
 
 namespace Thornmere.Host.Battle;
 
-/// <summary>Shield effects. Their rows are [attribute, mode, value], a share being of the giver's base attribute.</summary>
+/// <summary>Shield effects. Their rows are [attribute, mode, value], a share being of the giver's base.</summary>
 internal static class Shields
 {
     public static void Raise(HeroPlayer holder, SkillEffect shield)

@@ -39,7 +39,7 @@ public struct ActivateEffectData
     /// <summary>A new record, as opposed to the empty <c>default</c> that only marks an event.</summary>
     public ActivateEffectData(bool isNew) => (id, randomIndex, _shared) = (UtilLua.GetTime(), -1, new Shared());
 
-    /// <summary>By <see cref="HitModifier"/>: [unused, amount added, bonus per 10000]. An empty record has none.</summary>
+    /// <summary>By <see cref="HitModifier"/>: [-, amount, bonus per 10000]. An empty record has none.</summary>
     public readonly OrderedDictionary<int, int[]>? modify => _shared is null ? null : _shared.Modifiers ??= [];
 
     /// <summary>The ids of everybody whom the cast has hit. An empty record has none.</summary>

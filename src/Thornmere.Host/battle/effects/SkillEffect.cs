@@ -97,7 +97,8 @@ public sealed class SkillEffect
     {
         foreach (var id in config.sub_effect)
         {
-            if (SkillEffectExtend.Give(id, ActivateEffectData.Between(data.activeTarget, data.passiveTarget)) is { } sub)
+            var record = ActivateEffectData.Between(data.activeTarget, data.passiveTarget);
+            if (SkillEffectExtend.Give(id, record) is { } sub)
                 (subEffects ??= []).Add(sub);
         }
     }

@@ -65,7 +65,7 @@ internal static class Summoning
         heroId = id,
         heroUnid = rows[0][1],
         HGradeClass = holder.Quality,
-        RoleAttrType = [.. rows[1].Take(AttrCount).Select((share, i) => Round(holder.GetAttr(i) * TEN_THOUSANDTH * share))],
+        RoleAttrType = [.. holder.attributes.Zip(rows[1], (value, share) => Round(value * TEN_THOUSANDTH * share))],
     };
 
     private static void Prepare(HeroPlayer unit)

@@ -8,6 +8,8 @@ public partial class HeroPlayer
 {
     private const int GuildBossBuffId = 101;
 
+    private static readonly RoleAttrType[] Gauges = [CurrentHP, CurrentRage, CurrentShield];
+
     /// <summary>The current values, indexed by <see cref="RoleAttrType"/>.</summary>
     public int[] attributes = new int[AttrCount];
 
@@ -61,7 +63,7 @@ public partial class HeroPlayer
             DispatchEvent(changed);
     }
 
-    /// <summary>Has a function called with the attribute and its value at every update, until the next battle.</summary>
+    /// <summary>Has a function called with attribute and value at every update, until the next battle.</summary>
     public void RegistAttrChanged(Action<RoleAttrType, int>? func) => attrChangedFunc = func;
 
     /// <summary>Forgets that function.</summary>
@@ -71,7 +73,7 @@ public partial class HeroPlayer
     public void SetGuildBossAddBuff(int count)
     {
         var bonus = new int[AttrCount];
-        foreach (var type in (ReadOnlySpan<RoleAttrType>)[MaxHP, PAtk, MAtk, PDef, MDef])
+        foreach (var type in new[] { MaxHP, PAtk, MAtk, PDef, MDef })
             bonus[(int)type] = Portion(GetBaseAttr(type), count * QIAN);
         AddBuffAttr(GuildBossBuffId, bonus, once: false);
     }
@@ -85,12 +87,9 @@ public partial class HeroPlayer
     internal void InitAttr()
     {
         Array.Clear(fixedAttr);
-        foreach (var source in (ReadOnlySpan<int[]?>)
-                 [baseAttr, passiveAttr, addAttrs, Equipments?.Attrs(), ExclusiveEquip?.Attrs()])
-        {
-            if (source is not null)
-                AttrUtil.AddTo(fixedAttr, source);
-        }
+        int[]?[] sources = [baseAttr, passiveAttr, addAttrs, Equipments?.Attrs(), ExclusiveEquip?.Attrs()];
+        foreach (var source in sources.OfType<int[]>())
+            AttrUtil.AddTo(fixedAttr, source);
 
         fixedAttr.CopyTo(attributes, 0);
         Combat = AttrUtil.FormatAttrCombat(attributes) + AttrUtil.FormatSkillCombat(this, skills);
@@ -153,7 +152,7 @@ public partial class HeroPlayer
 
     private void BoundGauges()
     {
-        foreach (var gauge in (ReadOnlySpan<RoleAttrType>)[CurrentHP, CurrentRage, CurrentShield])
+        foreach (var gauge in Gauges)
             attributes[(int)gauge] = Bounded(gauge, attributes[(int)gauge]);
     }
 }

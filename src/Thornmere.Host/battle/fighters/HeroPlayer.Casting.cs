@@ -7,10 +7,7 @@ public partial class HeroPlayer
     /// <summary>Orders a cast now, in place of the one that is running.</summary>
     public void UseSkill(SkillGroupInfo group)
     {
-        var isHindered = HoldsAny(
-            RoleStateType.Silence, RoleStateType.Stun, RoleStateType.Confuse,
-            RoleStateType.Exile, RoleStateType.Falldown, RoleStateType.Flying);
-        if (Rules.PlayOnly || isShift || isHindered || HasFallen)
+        if (Rules.PlayOnly || isShift || HasFallen || HoldsAny(Hindrances.ToOrders))
             return;
 
         DispatchEvent(EventType.BATTLE_RESETANIM);

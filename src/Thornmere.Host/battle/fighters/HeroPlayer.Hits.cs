@@ -24,7 +24,7 @@ public partial class HeroPlayer
         }
     }
 
-    /// <summary>Rolls for each effect of the record's sub-skill, and gives those that come up to their fighters.</summary>
+    /// <summary>Rolls for each effect of the record's sub-skill, and hands out those that come up.</summary>
     public void BeingSkilled(ActivateEffectData data)
     {
         var skill = data.skill!.SkillConfig;

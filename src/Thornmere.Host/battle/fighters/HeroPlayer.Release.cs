@@ -15,7 +15,7 @@ public partial class HeroPlayer
     /// <summary>The cut-in of this fighter's ultimate is playing.</summary>
     public bool UseBigskill { get; private set; }
 
-    /// <summary>Plays a sub-skill up to its release. After a cut-in, the actor calls this at the strike point.</summary>
+    /// <summary>Plays a sub-skill up to its release. After a cut-in, it is the actor that calls this.</summary>
     public void PlaySkill(ActivateEffectData data, bool playAnim)
     {
         var skill = data.skill!;

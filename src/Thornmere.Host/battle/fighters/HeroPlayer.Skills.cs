@@ -48,7 +48,7 @@ public partial class HeroPlayer
             AddSkill(rune);
     }
 
-    /// <summary>The fighter's own group of an id; a new one when it has none, or with <paramref name="isInit"/>.</summary>
+    /// <summary>The fighter's group of an id; a new one if it has none, or with <paramref name="isInit"/>.</summary>
     internal SkillGroupInfo? GetSkill(int id, bool isInit)
     {
         for (var i = 0; !isInit && i < skills.Count; i++)
@@ -60,7 +60,7 @@ public partial class HeroPlayer
         return SkillTables.Group(id) is { } row ? new SkillGroupInfo(row) : null;
     }
 
-    /// <summary>The skills of the table row, with the exclusive equipment's in place of those that they replace.</summary>
+    /// <summary>The skills of the table row, after the exclusive equipment's replacements.</summary>
     private IEnumerable<int> OwnSkillIds()
     {
         var replacements = ExclusiveEquip?.Skills() ?? [];

@@ -11,15 +11,10 @@ public partial class HeroPlayer
 
     /// <summary>Whether the fighter can be aimed at.</summary>
     public bool CanSelect =>
-        HasNode && isToDest && State is not null && !HasFallen
-        && !HoldsAny(RoleStateType.Exile, RoleStateType.Transform);
+        HasNode && isToDest && State is not null && !HasFallen && !HoldsAny(Hindrances.ToBeingAimedAt);
 
     /// <summary>Whether the fighter is free to start a cast.</summary>
-    public bool CanAttack =>
-        !isShift && (!isPlay || Rules.AutoFight)
-        && !HoldsAny(
-            RoleStateType.Frozen, RoleStateType.Shift, RoleStateType.Silence, RoleStateType.Stun,
-            RoleStateType.Exile, RoleStateType.Falldown, RoleStateType.Flying);
+    public bool CanAttack => !isShift && (!isPlay || Rules.AutoFight) && !HoldsAny(Hindrances.ToAttacking);
 
     /// <summary>Dead by a hit, or as a summon whose time is up.</summary>
     private bool HasFallen => State is RoleFail;
@@ -80,7 +75,7 @@ public partial class HeroPlayer
     /// <summary>The states that this kind of fighter has.</summary>
     protected virtual PlayerAction[] CreateStateAction() => [];
 
-    private bool HoldsAny(params ReadOnlySpan<RoleStateType> types)
+    private bool HoldsAny(ReadOnlySpan<RoleStateType> types)
     {
         foreach (var held in stateList)
         {

@@ -15,7 +15,7 @@ public partial class HeroPlayer
     internal void RangeTargets(in ActivateEffectData data, List<HeroPlayer> targets) =>
         new HitArea(this, data).Collect(targets);
 
-    /// <summary>The members of a group, in the order of the field's indexes. Confusion leaves only the allies.</summary>
+    /// <summary>The members of a group, in the field's order. Confusion leaves only the allies.</summary>
     internal FighterList GetRolesByType(TargetGroup type)
     {
         var fighters = FighterList.Rent();

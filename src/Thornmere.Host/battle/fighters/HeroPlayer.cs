@@ -93,8 +93,8 @@ public partial class HeroPlayer : ActorObject, IDisposable
             TimeCount += frameTime;
         tween?.Update(frameTime);
 
-        // Off its feet a fighter's cool-downs stand still, and in a headless battle its due calls wait too.
-        if (HoldsAny(RoleStateType.Falldown, RoleStateType.Flying))
+        // In a headless battle this holds back the timer's due calls too.
+        if (HoldsAny(Hindrances.ToCoolingDown))
             return;
 
         CoolDown(frameTime);
@@ -130,7 +130,7 @@ public partial class HeroPlayer : ActorObject, IDisposable
 
     protected virtual void Awake() { }
 
-    /// <summary>An id that is in both tables means the hero for an attacker, and the monster for anybody else.</summary>
+    /// <summary>An id in both tables means the hero for an attacker, and the monster for anybody else.</summary>
     private static (HeroConfig? Row, bool IsHero) FindRow(CampType camp, int id)
     {
         var hero = ConfigMap.Instance.heroConfigMap.GetHeroConfig(id);

@@ -54,5 +54,6 @@ public sealed class EquipItem(ItemConfig itemConfig, ItemData itemData) : BaseIt
         (Sid, Cid, Quality, Star) == (other.goodsId, other.goodsUnid, other.GGradeClass, other.starClassInt);
 
     private int WithBonuses(int value) =>
-        value + (int)(value * PerStar * Star) + (ActiveCamp ? (int)(value * TEN_THOUSANDTH * config.camp_other_value) : 0);
+        value + (int)(value * PerStar * Star)
+        + (ActiveCamp ? (int)(value * TEN_THOUSANDTH * config.camp_other_value) : 0);
 }

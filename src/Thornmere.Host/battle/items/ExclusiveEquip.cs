@@ -20,7 +20,8 @@ public sealed class ExclusiveEquip(HeroPlayer role) : DataBase, IAttribute
     public int Lv { get; private set; } = -1;
 
     /// <summary>Not provided: its shares are already worked into <see cref="Attrs"/>.</summary>
-    public List<int[]> ScaleAttrs() => throw new NotSupportedException("Exclusive equipment has no shares; read Attrs().");
+    public List<int[]> ScaleAttrs() =>
+        throw new NotSupportedException("Exclusive equipment has no shares; read Attrs().");
 
     public int[] Attrs() => attrs;
 

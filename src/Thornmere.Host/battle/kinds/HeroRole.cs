@@ -6,7 +6,10 @@ public sealed class HeroRole(CampType camp, RoleBaseData data) : HeroPlayer(camp
     public override RoleType Type => RoleType.HERO;
 
     internal static PlayerAction[] FightingStates() =>
-        [new RoleIdle(), new RoleMove(), new RoleAtk(), new RoleFail(), new RoleShift(), new RoleFalldown(), new RoleBuff()];
+    [
+        new RoleIdle(), new RoleMove(), new RoleAtk(), new RoleFail(),
+        new RoleShift(), new RoleFalldown(), new RoleBuff(),
+    ];
 
     protected override PlayerAction[] CreateStateAction() => FightingStates();
 

@@ -15,8 +15,8 @@ public sealed class SummonRole : HeroPlayer
     }
 
     /// <summary>What another fighter turns into: it lives like a hero.</summary>
-    public SummonRole(CampType camp, int index, RoleBaseData data, IBattlefield? ctrl = null) : base(camp, data, ctrl) =>
-        Index = index;
+    public SummonRole(CampType camp, int index, RoleBaseData data, IBattlefield? ctrl = null)
+        : base(camp, data, ctrl) => Index = index;
 
     public override RoleType Type => RoleType.SUMMON;
 

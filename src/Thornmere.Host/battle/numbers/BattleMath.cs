@@ -2,7 +2,7 @@ using static Thornmere.Host.Data.ConstDefine;
 
 namespace Thornmere.Host.Battle;
 
-/// <summary>The arithmetic that the formulas share. The server repeats it in floats, so operand order matters.</summary>
+/// <summary>What the formulas share. The server repeats it in floats, so operand order matters.</summary>
 public static class BattleMath
 {
     public static int Floor(float value) => (int)MathF.Floor(value);

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Battle;
 
-/// <summary>A battle's seeded dice over [min, max). The server draws the same sequence, so no step may change.</summary>
+/// <summary>A battle's seeded dice over [min, max). The server draws the same sequence, step for step.</summary>
 public sealed class MyRandom(long seed, int min, int max)
 {
     private static readonly long[] dicSetup1 =

@@ -3,7 +3,7 @@ using static Thornmere.Host.Data.ConstDefine;
 
 namespace Thornmere.Host.Battle;
 
-/// <summary>The conditions of passive groups. One that asks about a fighter whom the record lacks does not hold.</summary>
+/// <summary>The conditions of passive groups. One about a fighter whom the record lacks does not hold.</summary>
 internal static class PassiveConditions
 {
     /// <summary>In a condition on hit points, this group number means the record's target.</summary>

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Battle;
 
-/// <summary>Looks up the rows that other skill rows name. A missing one is logged, and the battle goes on without.</summary>
+/// <summary>Looks up the rows that other skill rows name. A missing one is logged and left out.</summary>
 internal static class SkillTables
 {
     public static SkillGroupConfig? Group(int id) =>

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Battle;
 
-/// <summary>The conditions that effects hold a fighter in. Each has the number of its <see cref="EffectKind"/>.</summary>
+/// <summary>The conditions that effects hold a fighter in. Each is numbered as its <see cref="EffectKind"/>.</summary>
 public enum RoleStateType
 {
     Invincible = 0,

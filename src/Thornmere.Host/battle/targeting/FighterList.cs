@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Battle;
 
-/// <summary>A borrowed list of fighters. It is a snapshot, so deaths and summons do not disturb a walk over it.</summary>
+/// <summary>A borrowed list of fighters: a snapshot, so deaths and summons do not disturb a walk over it.</summary>
 internal sealed class FighterList : List<HeroPlayer>, IDisposable
 {
     private static readonly Stack<FighterList> Spare = [];

@@ -58,7 +58,8 @@ internal readonly struct HitArea
     }
 
     private bool Covers(Vector3 offset) =>
-        _range == RangeType.WholeField || ((_range.IsCircle ? InCircle(offset) : InRectangle(offset)) && InSector(offset));
+        _range == RangeType.WholeField
+        || ((_range.IsCircle ? InCircle(offset) : InRectangle(offset)) && InSector(offset));
 
     private bool InCircle(Vector3 offset) => offset.LengthSquared() <= _skill.aoeRange * _skill.aoeRange;
 
@@ -85,7 +86,7 @@ internal readonly struct HitArea
         RangeType.Single when _aimed is not null => Box(_aimed.Position, Vector2.One),
         RangeType.WholeField => Box(Vector3.Zero, 2 * _caster.Field.Extent),
         { IsCircle: true } => Around(SkillRange.Shape.Circle, new Vector2(_skill.aoeRange)),
-        { IsRectangle: true } => Around(SkillRange.Shape.Rectangle, new Vector2(_skill.horizontal, _skill.vertical) / 2),
+        { IsRectangle: true } => Around(SkillRange.Shape.Rectangle, new(_skill.horizontal / 2, _skill.vertical / 2)),
         _ => null,
     };
 

@@ -14,7 +14,8 @@ internal readonly struct TargetFilter(HeroPlayer chooser, TargetRule rule, int p
         fighters.Shuffle();
         switch (rule)
         {
-            case TargetRule.Farthest or TargetRule.HighestCombat or TargetRule.HighestAttribute or TargetRule.Healthiest:
+            case TargetRule.Farthest or TargetRule.HighestCombat or TargetRule.HighestAttribute
+                or TargetRule.Healthiest:
                 KeepOnly(fighters, Best(fighters, sign: 1, toBeat: 0));
                 break;
             case TargetRule.Nearest or TargetRule.LowestCombat or TargetRule.LowestAttribute or TargetRule.MostWounded

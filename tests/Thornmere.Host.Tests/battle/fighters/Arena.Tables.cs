@@ -10,10 +10,11 @@ public sealed partial class Arena
 
     public int Hero(HeroConfig row) => Add("hero", row, row.id = ++_lastId);
 
-    public int Effect(EffectKind kind, List<List<int>>? rows = null, int duration = 0, Action<SkillEffectConfig>? edit = null)
+    public int Effect(
+        EffectKind kind, List<List<int>>? rows = null, int duration = 0, Action<SkillEffectConfig>? edit = null)
     {
-        var row = new SkillEffectConfig { eff_type = (int)kind, eff_target = 1, eff_param = rows ?? [], duration = duration };
-        row.id = ++_lastId;
+        var row = new SkillEffectConfig { eff_type = (int)kind, eff_target = 1, eff_param = rows ?? [] };
+        (row.id, row.duration) = (++_lastId, duration);
         edit?.Invoke(row);
         return Add("skilleffect", row, row.id);
     }
@@ -40,8 +41,8 @@ public sealed partial class Arena
     }
 
     /// <summary>An active group with a reach of 3 and a cool-down of 100 s.</summary>
-    public int Active(ActiveSkillKind kind, List<int> subSkills, Action<SkillGroupConfig>? edit = null) =>
-        Group(new() { type = 1, sub_type = (int)kind, subskill = [subSkills], distance = 30000, cooldown = 100000 }, edit);
+    public int Active(ActiveSkillKind kind, List<int> subSkills, Action<SkillGroupConfig>? edit = null) => Group(
+        new() { type = 1, sub_type = (int)kind, subskill = [subSkills], distance = 30000, cooldown = 100000 }, edit);
 
     public int Passive(
         PassiveTrigType trigger, PassiveActionKind kind, List<int> values,

@@ -2,7 +2,7 @@ using static Thornmere.Host.Battle.RoleAttrType;
 
 namespace Thornmere.Host.Tests;
 
-/// <summary>The least battle that fighters can fight in: loaded dice, two sides, and tables written row by row.</summary>
+/// <summary>The least battle to fight in: loaded dice, two sides, and tables written row by row.</summary>
 public sealed partial class Arena : TestWorld, IBattleRules, IBattlefield
 {
     /// <summary>Exact in binary, so that times add up without rounding.</summary>

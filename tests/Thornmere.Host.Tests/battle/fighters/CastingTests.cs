@@ -71,7 +71,7 @@ public sealed class CastingTests : ArenaTest
     [InlineData(SkillCondition.EnemyNear, 19000, 0)]
     [InlineData(SkillCondition.EnemyNear, 21000, 3)]
     [InlineData(SkillCondition.Dodged, 0, 3)]
-    public void Conditions_decide_how_often_a_skill_is_cast_in_three_cool_downs(SkillCondition code, int value, int casts)
+    public void Conditions_decide_how_often_a_skill_is_cast_in_three_seconds(SkillCondition code, int value, int casts)
     {
         Arena.Teach(_caster, Arena.Active((ActiveSkillKind)2, [Arena.SubSkill(Arena.Blow())], g =>
             (g.type_con, g.value, g.cooldown) = ([(int)code], [[value]], 1000)));

@@ -10,12 +10,13 @@ public sealed class DamageChainTests : ArenaTest
         ["a plain hit"] = new(1000, [0, 5000]),
         ["a high spread: 1000 x 1.04984"] = new(1049, [0, 16]),
         ["the lowest spread: 1000 x 0.95001"] = new(950, [0, 9999]),
-        ["single precision: 1000 x 0.7 falls just short"] = new(699, [0, 5000]) { Share = 7000 },
+        ["single precision: 1000 x 0.3 falls just short"] = new(299, [0, 5000]) { Share = 3000 },
         ["no dodge roll when evenly matched"] = new(1000, [0, 5000]) { Source = [(Hti, 9)], Target = [(Miss, 9)] },
         ["a dodge lead of 1 is hit below 9855"] = new(1000, [9854, 0, 5000]) { Target = [(Miss, 1)] },
         ["and missed from 9855"] = new(0, [9855]) { Target = [(Miss, 1)], Miss = true },
         ["a vast lead is still hit below 5001"] = new(1000, [5000, 0, 5000]) { Target = [(Miss, 1_000_000)] },
-        ["a critical hit: x (1.5 + 0.25)"] = new(1750, [2999, 5000]) { Source = [(Cri, 3000), (CriDam, 2500)], Crit = true },
+        ["a critical hit: x (1.5 + 0.25)"] =
+            new(1750, [2999, 5000]) { Source = [(Cri, 3000), (CriDam, 2500)], Crit = true },
         ["critical chance stops at 6000"] = new(1000, [6000, 5000]) { Source = [(Cri, 8000)] },
         ["a raised chance: (1000 + 1000) x 1.5"] =
             new(1500, [2999, 5000]) { Source = [(Cri, 1000)], Modifier = [2, 1000, 5000], Crit = true },
@@ -25,7 +26,8 @@ public sealed class DamageChainTests : ArenaTest
         ["defence: 1000 / (5 x 600 + 1000)"] = new(250, [0, 5000]) { Target = [(PDef, 600), (MDef, 9)] },
         ["a mage meets magic defence: 3000 / (5 x 200 + 3000)"] =
             new(750, [0, 5000]) { Source = [(MAtk, 3000)], Target = [(PDef, 9), (MDef, 200)], HeroType = 3 },
-        ["other attributes meet no defence"] = new(2500, [0, 5000]) { Of = MaxHP, Share = 2500, Target = [(PDef, 600)] },
+        ["other attributes meet no defence"] =
+            new(2500, [0, 5000]) { Of = MaxHP, Share = 2500, Target = [(PDef, 600)] },
         ["reduction"] = new(750, [0, 5000]) { Target = [(DamReduce, 2500)] },
         ["full reduction draws no spread"] = new(0, [0]) { Target = [(DamReduce, 10000)] },
         ["true damage passes shield, defence and reduction"] =
@@ -35,7 +37,10 @@ public sealed class DamageChainTests : ArenaTest
         ["two shields take it all"] = new(0, [0]) { Target = [(Thorns, 5000)], Shields = [600, 1000], Absorbed = 1000 },
         ["thorns see 500, after defence alone"] = new(375, [5000])
         {
-            Target = [(PDef, 200), (DamReduce, 5000), (Thorns, 2500)], AlwaysCritical = true, Crit = true, Returned = 125,
+            Target = [(PDef, 200), (DamReduce, 5000), (Thorns, 2500)],
+            AlwaysCritical = true,
+            Crit = true,
+            Returned = 125,
         },
         ["a modifier follows the critical: (1500 + 100) x 1.25"] =
             new(2000, [5000]) { Modifier = [1, 100, 2500], AlwaysCritical = true, Crit = true },
@@ -72,7 +77,8 @@ public sealed class DamageChainTests : ArenaTest
             Arena.Effect(EffectKind.Damage, [row], edit: e => e.eff_critical = given.AlwaysCritical ? 1 : 0), record);
 
         var hit = Arena.Reports[^1];
-        Assert.Equal((given.Loss, given.Returned, given.Rolls.Length), (Lost(target), Lost(attacker), Arena.RandomIndex));
+        Assert.Equal((given.Loss, given.Returned), (Lost(target), Lost(attacker)));
+        Assert.Equal(given.Rolls.Length, Arena.RandomIndex);
         Assert.Equal((given.Miss, given.Crit, given.Absorbed, 0), (hit.miss, hit.crit, hit.useShield, hit.randomIndex));
     }
 
@@ -113,12 +119,13 @@ public sealed class DamageChainTests : ArenaTest
     {
         var (healer, target) = (Arena.Attacker(), Arena.Defender((Miss, 100), (HtiRetRage, 5000), (BeHealEnh, 2500)));
         var blow = Arena.Blow(e => e.add_power = 100);
+        var heal = Arena.Effect(EffectKind.Heal, [[0, 1, 100], [3, 2, 2505]], edit: e => e.add_power = 10);
         Arena.Load(9999, 0);
 
         Arena.Give(healer, target, blow);
         Assert.Equal(0, target.GetAttr(CurrentRage));
         Arena.Give(healer, target, blow);
-        Arena.Give(healer, target, Arena.Effect(EffectKind.Heal, [[0, 1, 100], [3, 2, 2505]], edit: e => e.add_power = 10));
+        Arena.Give(healer, target, heal);
 
         // (100 + 250.5) x 1.25 heals 438.
         Assert.Equal((1000 - 438, 150 + 15), (Lost(target), target.GetAttr(CurrentRage)));

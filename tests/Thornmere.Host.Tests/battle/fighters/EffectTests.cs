@@ -18,7 +18,8 @@ public sealed class EffectTests : ArenaTest
         List<float> applied = [];
         var now = 0f;
         _holder.AddEventListener(EventType.BATTLE_EFFECT_EFFECTIVE, (ActivateEffectData _) => applied.Add(now));
-        var effect = Give(Arena.Effect(EffectKind.Vanish, [], duration, e => (e.interval, e.first_injury) = (1000, late)));
+        var effect = Give(Arena.Effect(EffectKind.Vanish, [], duration, e =>
+            (e.interval, e.first_injury) = (1000, late)));
 
         while (effect.IsActive)
         {
@@ -136,7 +137,8 @@ public sealed class EffectTests : ArenaTest
     {
         var other = Give(Arena.Effect(EffectKind.Vanish, [], 9000));
         var onCaster = Arena.Effect(EffectKind.Silence, [], 9000, e => e.eff_target = 0);
-        var stun = Arena.Effect(EffectKind.Stun, [], 9000, e => (e.buff_type, e.buff_type1, e.sub_effect) = (5, 6, [onCaster]));
+        var stun = Arena.Effect(EffectKind.Stun, [], 9000, e =>
+            (e.buff_type, e.buff_type1, e.sub_effect) = (5, 6, [onCaster]));
         Give(stun);
         Assert.True(_source.CheckState(RoleStateType.Silence));
 
@@ -181,7 +183,8 @@ public sealed class EffectTests : ArenaTest
     public void A_reset_in_the_middle_of_the_effects_step_ends_the_step()
     {
         Give(Arena.Effect(EffectKind.Vanish, [], 100));
-        Give(Arena.Effect(EffectKind.Damage, [[(int)PAtk, 2, 10000, 0]], 100, e => (e.interval, e.first_injury) = (100, 1)));
+        Give(Arena.Effect(EffectKind.Damage, [[(int)PAtk, 2, 10000, 0]], 100, e =>
+            (e.interval, e.first_injury) = (100, 1)));
         _holder.AddEventListener(EventType.BATTLE_EFFECT_DEL, (ActivateEffectData _) => _holder.InitState());
 
         Arena.Run(Arena.StepLength);

@@ -15,7 +15,9 @@ public sealed class FighterBuildTests : ArenaTest
                 new { id = first + lv, attrs = Whole.Select((_, i) => i == 0 ? lv : 100 * lv) }));
         }
 
-        TestTables.Fill("qualityup", """[{"id": 21700000}, {"id": 21700001, "Growth": [[2, 2500]], "addGrowth": [[2, 7]]}]""");
+        TestTables.Fill("qualityup", """
+            [{"id": 21700000}, {"id": 21700001, "Growth": [[2, 2500]], "addGrowth": [[2, 7]]}]
+            """);
         TestTables.Fill("attribute", """[{"id": 2, "fight": 2500}, {"id": 3, "fight": 20040}]""");
     }
 
@@ -85,7 +87,8 @@ public sealed class FighterBuildTests : ArenaTest
         int[] tiers = [Arena.SubSkill(0), Arena.SubSkill(0), Arena.SubSkill(0)];
         var skill = Arena.Active(ActiveSkillKind.NormalAttack, [], g =>
             (g.unlock, g.fight, g.subskill) = ([2, 5, 9], [0, 0, 0], [[tiers[0]], [tiers[1]], [tiers[2]]]));
-        var hero = new HeroRole(CampType.Atk, new() { heroUnid = Arena.Hero(new() { level = 1, attrs = Whole, ord_skill = skill }) });
+        var id = Arena.Hero(new() { level = 1, attrs = Whole, ord_skill = skill });
+        var hero = new HeroRole(CampType.Atk, new() { heroUnid = id });
         Assert.False(hero.normalSkill!.CanExe());
 
         hero.UpdateData(new() { HGradeInt = 6 });
@@ -117,7 +120,8 @@ public sealed class FighterBuildTests : ArenaTest
     [InlineData(BattleType.Chapter, CampType.Def, 75, 40)]
     [InlineData(BattleType.NormalArena, CampType.Atk, 75, 25)]
     [InlineData(BattleType.TryPlay, CampType.Atk, 150, 100)]
-    public void The_kind_of_battle_decides_the_hit_points_and_rage_to_start_with(BattleType type, CampType side, int hp, int rage)
+    public void The_kind_of_battle_decides_the_hit_points_and_rage_to_start_with(
+        BattleType type, CampType side, int hp, int rage)
     {
         TestTables.Fill("duplication", """{"id": 1, "level_energy": 30, "level_energy2": 40}""");
         var id = Arena.Hero(new() { level = 1, attrs = Whole });

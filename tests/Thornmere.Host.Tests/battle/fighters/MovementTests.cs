@@ -25,8 +25,9 @@ public sealed class MovementTests : ArenaTest
     {
         var (source, holder) = (Arena.Fighter(CampType.Atk, 0), Arena.Fighter(CampType.Def, 3, 4));
         List<int> row = [(int)direction, 20000, milliseconds, 20000];
+        var effect = Arena.Effect(EffectKind.Displacement, [row], edit: e => e.eff_level = keepsDepth ? 1 : 0);
 
-        Arena.Give(source, holder, Arena.Effect(EffectKind.Displacement, [row], edit: e => e.eff_level = keepsDepth ? 1 : 0));
+        Arena.Give(source, holder, effect);
         Assert.True(holder.isShift);
         Arena.Run(21);
 

@@ -126,10 +126,12 @@ public sealed class PassiveTests : ArenaTest
     [Theory]
     [InlineData(PassiveTrigType.DoDamage, new[] { 1300, 1000, 1300 })]
     [InlineData(PassiveTrigType.DoHurt, new[] { 1000, 1000, 1000 })]
-    public void A_modifier_counts_when_it_comes_in_time_and_its_passive_has_cooled_down(PassiveTrigType trigger, int[] hits)
+    public void A_modifier_counts_when_it_comes_in_time_and_its_passive_has_cooled_down(
+        PassiveTrigType trigger, int[] hits)
     {
         var target = Arena.Defender();
-        Arena.Teach(_owner, Arena.Passive(trigger, PassiveActionKind.ModifyHit, [1, 1, 300], edit: g => g.cooldown = 1000));
+        Arena.Teach(_owner, Arena.Passive(trigger, PassiveActionKind.ModifyHit, [1, 1, 300], edit: g =>
+            g.cooldown = 1000));
 
         foreach (var _ in hits)
         {
@@ -154,7 +156,8 @@ public sealed class PassiveTests : ArenaTest
     [Fact]
     public void A_battles_standing_bonuses_count_once_however_often_they_are_given_and_need_no_arrival()
     {
-        var bonus = Arena.Passive(PassiveTrigType.DirectlyEffective, PassiveActionKind.StandingBonus, [(int)PAtk, 2, 2505]);
+        var bonus = Arena.Passive(
+            PassiveTrigType.DirectlyEffective, PassiveActionKind.StandingBonus, [(int)PAtk, 2, 2505]);
         _owner.isToDest = false;
 
         _owner.SetTemp(null, [bonus]);
@@ -168,9 +171,11 @@ public sealed class PassiveTests : ArenaTest
     {
         var sweep = Arena.SubSkill(Arena.Blow());
         HeroPlayer[] frail = [Arena.Attacker((MaxHP, 1)), Arena.Attacker((MaxHP, 1))];
-        Arena.Teach(_owner, Arena.Passive(PassiveTrigType.OneHurt, PassiveActionKind.Effects, [Arena.Blow()], TargetGroup.Allies));
+        Arena.Teach(_owner, Arena.Passive(
+            PassiveTrigType.OneHurt, PassiveActionKind.Effects, [Arena.Blow()], TargetGroup.Allies));
+        var strike = Arena.Passive(PassiveTrigType.OneHurt, PassiveActionKind.SubSkills, [sweep], TargetGroup.Enemies);
         foreach (var fighter in frail.Append(_enemy))
-            Arena.Teach(fighter, Arena.Passive(PassiveTrigType.OneHurt, PassiveActionKind.SubSkills, [sweep], TargetGroup.Enemies));
+            Arena.Teach(fighter, strike);
 
         Arena.TriggerAll(PassiveTrigType.OneHurt, default);
 
@@ -190,8 +195,8 @@ public sealed class PassiveTests : ArenaTest
         Assert.NotNull(Arena.Give(_owner, _enemy, heal));
     }
 
-    private ActivateEffectData Hit =>
-        ActivateEffectData.Between(_owner, _enemy) with { damage = 500, crit = true, skillGroupId = 77, skillGroupSubType = 1 };
+    private ActivateEffectData Hit => ActivateEffectData.Between(_owner, _enemy)
+        with { damage = 500, crit = true, skillGroupId = 77, skillGroupSubType = 1 };
 
     private bool Holds(SkillCondition code, ActivateEffectData record, params int[] values) =>
         _owner.ExcutePassiveCondition(code, [.. values], record);

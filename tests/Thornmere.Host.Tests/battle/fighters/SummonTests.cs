@@ -14,7 +14,7 @@ public sealed class SummonTests : ArenaTest
     {
         var (owner, target) = (Arena.Attacker((PDef, 101), (MDef, 103)), Arena.Fighter(CampType.Def, 5));
         owner.Index = 3;
-        var effect = Summon(SummonMode.Summon, place);
+        var effect = Summon(place);
 
         Arena.Give(owner, target, effect);
         Arena.Give(owner, target, effect);
@@ -29,7 +29,7 @@ public sealed class SummonTests : ArenaTest
     public void A_summon_falls_when_its_time_is_up_or_its_owner_dies()
     {
         var (owner, enemy) = (Arena.Attacker((MaxHP, 10)), Arena.Defender());
-        var effect = Summon(SummonMode.Summon);
+        var effect = Summon();
         Arena.Give(owner, enemy, effect);
         Arena.Run(1);
         Arena.Give(owner, enemy, effect);
@@ -64,12 +64,15 @@ public sealed class SummonTests : ArenaTest
         owner.Ctrl = Arena;
         ShownBattle.Field = onScreen;
 
-        Arena.Give(owner, owner, Summon(SummonMode.Summon));
+        Arena.Give(owner, owner, Summon());
 
         var unit = Arena.CurrTeamIndex.GetAt(1).Value;
         Assert.Equal((Arena, true), (unit.Ctrl, unit.CanSelect));
     }
 
-    private int Summon(SummonMode mode, int place = 1) =>
-        Arena.Effect(EffectKind.Summon, [[(int)mode, Arena.Hero(new() { time_dur = 2000 }), place, 20000], Halves]);
+    private int Summon(int place = 1)
+    {
+        List<int> what = [(int)SummonMode.Summon, Arena.Hero(new() { time_dur = 2000 }), place, 20000];
+        return Arena.Effect(EffectKind.Summon, [what, Halves], edit: e => e.eff_target = 0);
+    }
 }

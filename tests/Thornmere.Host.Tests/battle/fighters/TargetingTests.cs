@@ -70,11 +70,13 @@ public sealed class TargetingTests : ArenaTest
     [InlineData((TargetRule)20, 0, "")]
     public void A_rule_picks_among_the_enemies_without_touching_the_dice(TargetRule rule, int param, string expected)
     {
-        Arena.Give(Caster, Named('w'), Arena.Effect(EffectKind.Vanish, [], 9000, e => (e.buff_type, e.buff_type1) = (5, 6)));
+        var mark = Arena.Effect(EffectKind.Vanish, [], 9000, e => (e.buff_type, e.buff_type1) = (5, 6));
+        Arena.Give(Caster, Named('w'), mark);
         foreach (var (index, enemy) in _all[2..].Index())
             enemy.UpdateAttr(CurrentHP, 1000 * index);
 
-        var picked = Caster.FilterTarget(TargetGroup.Enemies, rule, param, true, ActivateEffectData.Between(_all[1], null));
+        var picked =
+            Caster.FilterTarget(TargetGroup.Enemies, rule, param, true, ActivateEffectData.Between(_all[1], null));
 
         Assert.Equal(expected, string.Concat(Spell(picked).Order()));
         Assert.Equal(0, Arena.RandomIndex);
@@ -105,8 +107,10 @@ public sealed class TargetingTests : ArenaTest
     [InlineData(RangeType.RectangleAtCaster, new[] { 100000, 80000, 0 }, 9, "xwy")]
     [InlineData(RangeType.WholeField, new int[0], 3, "xwy")]
     [InlineData(RangeType.Piercing, new[] { 90000 }, 9, "")]
-    public void A_hit_aimed_at_x_reaches_it_first_and_then_those_in_range(RangeType range, int[] shape, int most, string expected) =>
-        Assert.Equal(expected, Reached('x', s => (s.range_type, s.range_param, s.tar_num) = ((int)range, [.. shape], most)));
+    public void A_hit_aimed_at_x_reaches_it_first_and_then_those_in_range(
+        RangeType range, int[] shape, int most, string expected) =>
+        Assert.Equal(expected, Reached('x', s =>
+            (s.range_type, s.range_param, s.tar_num) = ((int)range, [.. shape], most)));
 
     [Theory]
     [InlineData(0, "yw")]
@@ -147,5 +151,6 @@ public sealed class TargetingTests : ArenaTest
 
     private HeroPlayer Named(char name) => _all[Names.IndexOf(name)];
 
-    private string Spell(List<HeroPlayer> fighters) => string.Concat(fighters.Select(one => Names[Array.IndexOf(_all, one)]));
+    private string Spell(List<HeroPlayer> fighters) =>
+        string.Concat(fighters.Select(one => Names[Array.IndexOf(_all, one)]));
 }
