@@ -195,9 +195,9 @@ public sealed class CastingTests : ArenaTest
     [Fact]
     public void Steps_in_which_nothing_is_cast_allocate_nothing()
     {
-        _caster.UpdateAttr(MoveSpeed, 0);
+        // The enemy cannot walk, so it searches in vain at every step.
         _enemy.Position = new Vector3(9, 0, 0);
-        Arena.Teach(_caster, Arena.Active(ActiveSkillKind.NormalAttack, [Arena.SubSkill(Arena.Blow())]));
+        Arena.Teach(_enemy, Arena.Active(ActiveSkillKind.NormalAttack, [Arena.SubSkill(Arena.Blow())]));
         Arena.Give(_enemy, _caster, Arena.Effect(EffectKind.Attributes, [[(int)RegenHP, 1, 5]], 900000));
         Arena.Run(3);
 
