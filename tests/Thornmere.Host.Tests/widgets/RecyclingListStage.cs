@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Tests;
 
-/// <summary>A recycling list of 500 by 500, with cells of 100, whose items say which entry they were filled for.</summary>
+/// <summary>A recycling list of 500 by 500, with cells of 100, whose items say what they were filled for.</summary>
 internal sealed class RecyclingListStage : IDisposable
 {
     private const int Cell = 100;
@@ -16,13 +16,13 @@ internal sealed class RecyclingListStage : IDisposable
             /list:
               rect: center 500 500
               PointerArea:
-              ScrollView: {content: grid, horizontal: {{horizontal}}, vertical: {{!horizontal}}}
+              ScrollView: {content: grid, {{(horizontal ? "horizontal: true, vertical: false" : "")}} }
               MyScrollList: {{{settings}}}
               /item: {active: false, Text: {} }
               /grid:
                 rect: top-left 500 500
                 GridLayout: {cellSize: {{Cell}}, limit: Columns, limitCount: {{perLine}}, padding: 0 {{padding}} 0 0}
-            """.Replace("True", "true").Replace("False", "false"), ("builtin/row.yaml", "rect: center 9 9\nText:\n/mark: {}"));
+            """, ("builtin/row.yaml", "rect: center 9 9\nText:\n/mark: {}"));
         Stage.Run("shift = 0 function fill(item, i) item.Object:Get(Engine.Text).Value = i + shift note(i) end");
     }
 
@@ -69,6 +69,7 @@ internal sealed class RecyclingListStage : IDisposable
         Assert.Equal($"{entry + shift}", item.Get<Text>()!.Value);
 
         var (along, across) = (entry / _perLine * Cell + 50, entry % _perLine * Cell + 50);
-        Assert.Equal(_horizontal ? new(along, -across) : new Vector2(across, -along - _padding), item.LocalPosition.XY());
+        var centre = _horizontal ? new Vector2(along, -across) : new Vector2(across, -along - _padding);
+        Assert.Equal(centre, item.LocalPosition.XY());
     }
 }

@@ -6,7 +6,8 @@ public sealed class RecyclingListTests
     [InlineData(1, false, 0)]
     [InlineData(3, false, 60)]
     [InlineData(3, true, 0)]
-    public void A_hundred_thousand_entries_scroll_fling_and_jump_without_a_gap(int perLine, bool horizontal, int padding)
+    public void A_hundred_thousand_entries_scroll_fling_and_jump_without_a_gap(
+        int perLine, bool horizontal, int padding)
     {
         using var list = new RecyclingListStage(perLine, horizontal, padding);
         var onwards = horizontal ? -Vector2.UnitX : Vector2.UnitY;

@@ -29,8 +29,12 @@ public sealed class SmallWidgetTests
     public void Tabs_are_stacked_towards_the_chosen_one()
     {
         var tabs = "ABCDE".Select(name => $"  /{name}: {{Toggle: {{group: ..}}, TogglePageTab: {{group: ..}}}}");
-        using var stage = new WidgetStage<TogglePageTabGroup>(
-            $"/bar:\n  ToggleGroup:\n  TogglePageTabGroup: {{togglePageTabs: [A, B, C, D, E]}}\n{string.Join('\n', tabs)}");
+        using var stage = new WidgetStage<TogglePageTabGroup>($$"""
+            /bar:
+              ToggleGroup:
+              TogglePageTabGroup: {togglePageTabs: [A, B, C, D, E]}
+            {{string.Join('\n', tabs)}}
+            """);
         foreach (var (chosen, order) in new[] { ("C", "ABEDC"), ("A", "EDCBA"), ("E", "ABCDE") })
         {
             stage[$"bar/{chosen}"].Get<Toggle>()!.IsOn = true;
@@ -52,6 +56,19 @@ public sealed class SmallWidgetTests
         stage.Game.Step(5);
         Assert.Equal(("click", 1), (stage.TakeCalls(), stage["b"].LocalScale.X));
         Assert.Null(EventSystem.ObjectAt(new Vector2(470, 640)));
+    }
+
+    [Fact]
+    public void Only_a_button_that_can_be_used_makes_a_sound()
+    {
+        using var stage = new WidgetStage<Button>(
+            "/b: {Image: {}, Button: {}, UIButtonSound: {}}", TestGame.SampleSource("sounds/sound_click.sound.yaml"));
+        stage.Game.Click(new Vector2(360, 640));
+        stage.Widget.Interactable = false;
+        stage.Game.StepSeconds(1);
+        stage.Game.Click(new Vector2(360, 640));
+
+        Assert.Equal("sound_click", Assert.Single(stage.Game.Machine.Speaker.Played).Clip.Name);
     }
 
     [Fact]
@@ -81,7 +98,8 @@ public sealed class SmallWidgetTests
         (stage["stack/a"].Height, stage["stack/b"].Width) = (80, 60);
         stage.Game.Step();
         Assert.Equal((120, -80), (stage["stack"].Height, stage["stack/b"].AnchoredPosition.Y));
-        Assert.Equal((new Vector2(50, 90), new Vector3(120, 80, 0)), (stage["frame"].Size, stage["stack/b"].LocalScale));
+        Assert.Equal(new Vector2(50, 90), stage["frame"].Size);
+        Assert.Equal(new Vector3(120, 80, 0), stage["stack/b"].LocalScale);
     }
 
     [Fact]
@@ -117,7 +135,8 @@ public sealed class SmallWidgetTests
             """, frames: 25);
         Assert.Equal(0, stage["card"].LocalPosition.X);
         stage.Game.Step(30);
-        Assert.Equal(("moved done", 40, 2), (stage.TakeCalls(), stage["card"].LocalPosition.X, stage["card"].LocalScale.X));
+        Assert.Equal("moved done", stage.TakeCalls());
+        Assert.Equal((40, 2), (stage["card"].LocalPosition.X, stage["card"].LocalScale.X));
     }
 
     [Fact]

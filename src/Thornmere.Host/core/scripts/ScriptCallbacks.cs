@@ -11,7 +11,8 @@ internal static class ScriptCallbacks
     }
 
     /// <summary>The function itself while its interpreter is open, else null.</summary>
-    public static LuaFunction? IfCallable(this LuaFunction? function) => function is { IsAlive: true } ? function : null;
+    public static LuaFunction? IfCallable(this LuaFunction? function) =>
+        function is { IsAlive: true } ? function : null;
 
     /// <summary><see cref="CallIfAlive"/>, to be made later.</summary>
     public static Action AsCallback(this LuaFunction? function) => () => function.CallIfAlive();

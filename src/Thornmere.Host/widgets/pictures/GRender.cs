@@ -70,7 +70,8 @@ public sealed class GRender : Component
 
     protected override void OnDestroy()
     {
-        EngineObject?[] parts = [m_Material, m_BlackTexture, m_WhiteTexture, m_BlackCamera?.Object, m_WhiteCamera?.Object];
+        EngineObject?[] parts =
+            [m_Material, m_BlackTexture, m_WhiteTexture, m_BlackCamera?.Object, m_WhiteCamera?.Object];
         foreach (var part in parts)
             part?.Destroy();
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Thornmere.Host.Widgets;
 
-/// <summary>Wraps a string into its text's rectangle character by character, ending in "..." when it is too long.</summary>
+/// <summary>Wraps a string into its text's rectangle at any character, ending in "..." when too long.</summary>
 public sealed class CaptureText : Component
 {
     private const string Ellipsis = "...";

@@ -37,7 +37,7 @@ public sealed class MultilingualText : RectComponent
     public void SetPosTypes()
     {
         if (type == MultilingualType.Image)
-            posTypes = ForEachLanguage(language => new PosType { type = language, anchorPos = RectNode.AnchoredPosition });
+            posTypes = ForEachLanguage(each => new PosType { type = each, anchorPos = RectNode.AnchoredPosition });
     }
 
     protected override void OnStart()

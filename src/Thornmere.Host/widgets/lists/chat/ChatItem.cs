@@ -20,7 +20,7 @@ public sealed class ChatItem : Component
     /// <summary>The line with the sender's name.</summary>
     public RectNode titleName = null!;
 
-    /// <summary>Holds the name and the bubble. Anchored at the item's middle, it stays a fixed way below its top.</summary>
+    /// <summary>Holds the name and the bubble. Anchored at the item's middle, it is kept near its top.</summary>
     public RectNode root = null!;
 
     // Not in OnStart: the list measures a new item in the frame in which it first shows it.

@@ -23,7 +23,7 @@ public abstract partial class LoopScroller<TItem>
     /// <summary>For the scroll view's change event.</summary>
     public void OnValueChange(Vector2 pos) => FollowContent();
 
-    /// <summary>Moves the band to where the view is: items outside it become spares for the entries inside it.</summary>
+    /// <summary>Moves the band to the view: items outside it become spares for the entries inside it.</summary>
     /// <param name="init">Has no effect.</param>
     public void UpdateItem(bool init = false)
     {

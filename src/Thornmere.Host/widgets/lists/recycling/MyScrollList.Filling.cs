@@ -66,7 +66,7 @@ public sealed partial class MyScrollList
             (moveDis, moveTime, realTime) = (amendment, offectTime, null);
     }
 
-    /// <summary>Jumps to an entry that is out of view; for one in view, fills the list again about where it is.</summary>
+    /// <summary>Jumps to an entry that is out of view; for one in view, fills the list again where it is.</summary>
     public void Jump2SpercialIndex(int datacount, int selectIndex)
     {
         var lowest = GetScrollViewMinIndex();
