@@ -2,7 +2,7 @@ namespace Thornmere.Host.Tests.Battle;
 
 public sealed class RandomBattleTests
 {
-    private const int Battles = 300;
+    private const int Battles = 6000;
     private const int MostSteps = 200_000;
 
     private static readonly BattleType[] Types =
@@ -59,6 +59,7 @@ public sealed class RandomBattleTests
         && IsWithin(fighter, RoleAttrType.CurrentShield, int.MaxValue)
         && float.IsFinite(fighter.TF!.Position.LengthSquared());
 
+    /// <summary>Curses can push a maximum below zero, and then only zero is in range.</summary>
     private static bool IsWithin(HeroPlayer fighter, RoleAttrType attribute, int most) =>
-        fighter.GetAttr(attribute) >= 0 && fighter.GetAttr(attribute) <= most;
+        fighter.GetAttr(attribute) >= 0 && fighter.GetAttr(attribute) <= Math.Max(most, 0);
 }

@@ -11,7 +11,7 @@ internal sealed partial class RandomTables
             id = id,
             eff_type = (int)kind,
             eff_target = id == 1 || !OneIn(4) ? 1 : 0,
-            eff_param = Parameters(kind, id),
+            eff_param = Parameters(kind),
             eff_level = Roll(0, 1),
             buff_type = Roll(0, 3),
             buff_type1 = Roll(0, 3),
@@ -23,11 +23,11 @@ internal sealed partial class RandomTables
             tremble_role = Roll(0, 2),
             last_times = Roll(0, 1),
             eff_critical = OneIn(5) ? 1 : 0,
-            sub_effect = duration != 0 && OneIn(4) ? [Roll(1, id - 1)] : [],
+            sub_effect = duration != 0 && OneIn(4) ? [Roll(1, Effects)] : [],
         };
     }
 
-    private List<List<int>> Parameters(EffectKind kind, int id) => (int)kind switch
+    private List<List<int>> Parameters(EffectKind kind) => (int)kind switch
     {
         1 => [[(int)Pick(RoleAttrType.PAtk, RoleAttrType.MAtk), 2, Roll(8000, 30000), OneIn(4) ? 0 : 1]],
         2 or 17 => Some(1, 2, Amount),
@@ -37,7 +37,7 @@ internal sealed partial class RandomTables
         6 => [[Roll(1, 2), Minion, Roll(0, 3), Roll(0, 20000)], [.. Enumerable.Repeat(10000, ConstDefine.AttrCount)]],
         14 => [[Roll(0, 800), Roll(0, 20000), Roll(0, 20000)]],
         15 => [Some(0, 3, () => Roll(1, EffectKinds))],
-        18 => [[Roll(1, (id - 1) / 2)]],
+        18 => [[Roll(1, SubSkills)]],
         _ => [],
     };
 

@@ -65,8 +65,7 @@ internal sealed partial class RandomTables(int seed)
         }
         else
         {
-            // Without a cool-down a passive could answer its own blow for ever.
-            (group.type, group.sub_type, group.cooldown) = (2, id % Triggers + 1, Roll(300, 4000));
+            (group.type, group.sub_type, group.cooldown) = (2, id % Triggers + 1, Pick(0, 500, 3000));
             group.passive_action = [Some(1, 2, () => Roll(1, Actions))];
             group.type_con = Some(0, 2, () => Roll(1, 22));
             group.value = group.type_con.ConvertAll(ConditionValues);
@@ -109,11 +108,11 @@ internal sealed partial class RandomTables(int seed)
         };
     }
 
-    /// <summary>The first is a plain blow. The others carry only effects of lower ids, which keeps casts from looping.</summary>
+    /// <summary>The first is a plain blow, so that every battle has its deaths.</summary>
     private SkillConfig SubSkill(int id)
     {
         var isBlow = id == 1;
-        List<int> effects = isBlow ? [1] : Some(1, 3, () => Roll(1, Math.Min(Effects, 2 * id)));
+        List<int> effects = isBlow ? [1] : Some(1, 3, () => Roll(1, Effects));
         var range = isBlow ? 1 : id % 9 + 1;
         return new()
         {
