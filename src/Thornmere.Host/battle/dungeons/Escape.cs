@@ -52,7 +52,7 @@ public sealed class Escape : BaseDungeon
         selectedIndexs.Add(posIndex);
     }
 
-    /// <summary>A node follows two neighbours in the level above; in a level of three they lie one place back.</summary>
+    /// <summary>A node follows two neighbours in the level above; for a level of three, one place back.</summary>
     private int AddNode(List<int> above, int place, int width)
     {
         var node = indexMap.Count;

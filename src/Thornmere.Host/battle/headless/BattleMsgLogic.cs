@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Battle;
 
-/// <summary>A logic module that asks for a battle. Its description is empty, so the battle manager refuses it.</summary>
+/// <summary>A logic module that asks for a battle. Its description is empty, so it is refused.</summary>
 public sealed class BattleMsgLogic : LogicBase
 {
     public void Register() { }

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Battle;
 
-/// <summary>A headless battle's clock. It leaps to the next delay that a fighter waits for, when there is one.</summary>
+/// <summary>A headless battle's clock. It leaps to the next delay that a fighter waits for, if any.</summary>
 public sealed class TimerCtrl : IBaseCtrl, IDelayClock
 {
     private const float PlainStep = 0.0333f;

@@ -13,7 +13,7 @@ public sealed partial class BattleManager
     /// <summary>Sets the function that hears of a new hero's slot, or of -1 for a new team.</summary>
     public void RegistUpdateHero(Action<int>? func) => updateHeroFunc = func;
 
-    /// <summary>Sets the function that is given each damage and heal as the JSON of a <see cref="CheckData"/>.</summary>
+    /// <summary>Sets the function that gets each damage and heal as the JSON of a <see cref="CheckData"/>.</summary>
     public void RegistCheckBattle(Action<string>? func) => checkBattleFunc = func;
 
     /// <summary>Sets the function that is told whether a round was won.</summary>

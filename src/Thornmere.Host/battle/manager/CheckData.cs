@@ -20,5 +20,5 @@ internal readonly struct CheckData(ActivateEffectData data)
     public readonly bool isAtk = data.activeTarget?.camp == CampType.Atk;
 
     private static int[][] BuffsOf(HeroPlayer? fighter) =>
-        fighter is null ? [] : [.. fighter.effectMap.Values.Select(effect => new[] { effect.BuffId, effect.CurrStack })];
+        fighter is null ? [] : [.. fighter.effectMap.Values.Select(held => new[] { held.BuffId, held.CurrStack })];
 }

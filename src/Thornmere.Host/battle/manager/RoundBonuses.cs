@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Battle;
 
-/// <summary>What the fighters in the slots gain at the start of a round: the battle's bonuses and their halos.</summary>
+/// <summary>What fighters in slots gain at the start of a round: the battle's bonuses and their halos.</summary>
 internal static class RoundBonuses
 {
     public static void Grant(BattleDataInfo info, BattleSides sides)

@@ -89,6 +89,27 @@ public sealed class HeadlessBattleTests : IDisposable
         Assert.Equal(1, _callbacks);
     }
 
+    [Fact]
+    public void Summoned_and_turned_units_join_the_headless_battle_and_not_the_shown_one()
+    {
+        var game = Start(_arena.Battle(BattleType.Chapter, [[1]], [[11]]));
+        var hero = game.players[0];
+        foreach (var mode in new[] { SummonMode.Summon, SummonMode.Summon, SummonMode.TurnInto })
+        {
+            List<List<int>> rows = [[(int)mode, 2, 1, 10000], [.. Enumerable.Repeat(10000, ConstDefine.AttrCount)]];
+            var effect = new SkillEffectConfig { eff_type = (int)EffectKind.Summon, eff_param = rows };
+            hero.AddSkillEffect(ActivateEffectData.Between(hero, hero) with { skillEffect = effect });
+        }
+
+        Assert.Equal([2, 11, 2, 2], game.players.Select(fighter => fighter.Cid));
+        Assert.Equal(3, game.RoleCtrl.CurrTeamIndex.Count);
+        Assert.Empty(BattleManager.Instance.Sides.CurrTeamIndex);
+
+        hero.SetPlayerState(ActionType.Fail);
+        Assert.Same(game.players[0], game.RoleCtrl.CurrTeam[0]);
+        Assert.Same(game.players[0], game.RoleCtrl.CurrTeamIndex[hero.Id]);
+    }
+
     [Theory]
     [InlineData(BattleType.Chapter, 0, 1, "no wave of attackers")]
     [InlineData(BattleType.Chapter, 1, 0, "no wave of defenders")]

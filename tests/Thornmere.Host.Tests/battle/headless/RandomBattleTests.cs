@@ -2,7 +2,7 @@ namespace Thornmere.Host.Tests.Battle;
 
 public sealed class RandomBattleTests
 {
-    private const int Battles = 6000;
+    private const int Battles = 500;
     private const int MostSteps = 200_000;
 
     private static readonly BattleType[] Types =

@@ -27,17 +27,19 @@ internal sealed partial class RandomTables
         };
     }
 
-    private List<List<int>> Parameters(EffectKind kind) => (int)kind switch
+    private List<List<int>> Parameters(EffectKind kind) => kind switch
     {
-        1 => [[(int)Pick(RoleAttrType.PAtk, RoleAttrType.MAtk), 2, Roll(8000, 30000), OneIn(4) ? 0 : 1]],
-        2 or 17 => Some(1, 2, Amount),
-        3 => Some<List<int>>(1, 2, () => [Roll(1, 10), Pick(0, 30000, 90000), Pick(-1, 0, 300), Roll(0, 20000)]),
-        4 => Some<List<int>>(1, 2, () => [Roll(1, 3), Roll(1, 3)]),
-        5 => Some(1, 3, Change),
-        6 => [[Roll(1, 2), Minion, Roll(0, 3), Roll(0, 20000)], [.. Enumerable.Repeat(10000, ConstDefine.AttrCount)]],
-        14 => [[Roll(0, 800), Roll(0, 20000), Roll(0, 20000)]],
-        15 => [Some(0, 3, () => Roll(1, EffectKinds))],
-        18 => [[Roll(1, SubSkills)]],
+        EffectKind.Damage => [[(int)Pick(RoleAttrType.PAtk, RoleAttrType.MAtk), 2, Roll(8000, 30000), OneIn(4) ? 0 : 1]],
+        EffectKind.Heal or EffectKind.Shield => Some(1, 2, Amount),
+        EffectKind.Displacement =>
+            Some<List<int>>(1, 2, () => [Roll(1, 10), Pick(0, 30000, 90000), Pick(-1, 0, 300), Roll(0, 20000)]),
+        EffectKind.Dispel => Some<List<int>>(1, 2, () => [Roll(1, 3), Roll(1, 3)]),
+        EffectKind.Attributes => Some(1, 3, Change),
+        EffectKind.Summon =>
+            [[Roll(1, 2), Minion, Roll(0, 3), Roll(0, 20000)], [.. Enumerable.Repeat(10000, ConstDefine.AttrCount)]],
+        EffectKind.KnockUp => [[Roll(0, 800), Roll(0, 20000), Roll(0, 20000)]],
+        EffectKind.Immune => [Some(0, 3, () => Roll(1, EffectKinds))],
+        EffectKind.SubSkills => [[Roll(1, SubSkills)]],
         _ => [],
     };
 

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Tests.Battle;
 
-/// <summary>Valid tables drawn from a seed, with every effect kind, trigger, condition, action and target rule.</summary>
+/// <summary>Valid tables drawn from a seed, with every effect kind, trigger, action and target rule.</summary>
 internal sealed partial class RandomTables(int seed)
 {
     public const int EffectKinds = 20;

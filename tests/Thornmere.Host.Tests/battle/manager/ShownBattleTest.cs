@@ -23,7 +23,8 @@ public abstract class ShownBattleTest : IDisposable
     }
 
     /// <summary>Makes one battle type the only known one: a minute for a round, and a team for each round.</summary>
-    protected static void Mode(BattleType type, int[]? settlement = null, int wins = 1, int teams = 1, bool all = false) =>
+    protected static void Mode(
+        BattleType type, int[]? settlement = null, int wins = 1, int teams = 1, bool all = false) =>
         TestTables.Fill("mapmodule", new MapModelConfig
         {
             id = (int)type,
