@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Thornmere.Host.Core;
+using Thornmere.Host.Resources;
 
 namespace Thornmere.Desktop;
 
@@ -40,6 +41,9 @@ internal sealed class GameRun(PlayOptions options)
         Faults.Reported += Console.Error.WriteLine;
         try
         {
+            if (services is not null)
+                StaleData.Discard(options.Package, AppConst.InstalledPath);
+
             LoadFirstScene();
             if (desktop is not null && BuiltIn.Load<Texture>(IconResource) is { } icon)
                 GameWindow.SetIcon(icon);

@@ -56,6 +56,7 @@ public sealed class LocalServices : IDisposable
 
         _web = builder.Build();
         StaticFolder.Serve(_web, "/headimg", Path.Combine(_options.WebRoot, "headimg"));
+        StaticFolder.Serve(_web, "/update", Path.Combine(_options.WebRoot, "update"));
         Account.Map(_web);
         Task.Run(() => _web.StartAsync()).GetAwaiter().GetResult();
     }

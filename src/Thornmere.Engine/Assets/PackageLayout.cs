@@ -15,6 +15,9 @@ public static class PackageLayout
     /// <summary>The names of the archives that fill the data folder on the first start.</summary>
     public const string ArchiveList = "zipfiles.txt";
 
+    /// <summary>The folder of the package that holds the version documents and the files of each version.</summary>
+    public const string UpdateFolder = "web/update/android";
+
     /// <summary>The number of unread bytes in front of every bundle file.</summary>
     public const int BundlePrefix = 23;
 

@@ -22,6 +22,7 @@ public sealed record PackOptions(string Content, string Output)
         new ScriptImporter(),
         new TableImporter(),
         new HeadImageImporter(),
+        new UpdatePublisher(),
         new FigureImporter(),
         new ArtImporter(),
         new MaterialImporter(),

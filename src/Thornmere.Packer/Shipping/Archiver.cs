@@ -16,12 +16,17 @@ public sealed class Archiver : IImporter
     public void Plan(ContentFolder content, PackagePlan plan) =>
         plan.AddLastStep(package => AddArchives(package, new Place(plan.Options.Content)));
 
+    /// <summary>The files that belong in the data folder, for as long as the archives have not been added.</summary>
+    internal static List<DataFile> ShippedFiles(PackageFiles package) =>
+    [
+        .. package.All
+            .Where(file => IsExtracted(file.Key))
+            .Select(file => new DataFile(file.Key[ShippedPrefix.Length..], file.Value)),
+    ];
+
     private static void AddArchives(PackageFiles package, Place place)
     {
-        var files = package.All
-            .Where(file => IsExtracted(file.Key))
-            .Select(file => new DataFile(file.Key[ShippedPrefix.Length..], file.Value))
-            .ToList();
+        var files = ShippedFiles(package);
         var fileList = DataFile.ListOf(files);
 
         // The file list comes last: a data folder that holds it counts as complete.

@@ -3,7 +3,7 @@ namespace Thornmere.Host.Core;
 /// <summary>The application's facade; starting it brings up the framework's managers.</summary>
 public sealed class AppFacade : Facade
 {
-    private const string StartUpMessage = "StartUp";
+    private const string StartUpMessage = NotiConst.START_UP;
 
     private static AppFacade? _instance;
 

@@ -14,6 +14,10 @@ public class Base : Component
 
     protected TimerManager TimerManager => field ??= facade.GetManager<TimerManager>(ManagerName.Timer)!;
 
+    protected ThreadManager ThreadManager => field ??= facade.GetManager<ThreadManager>(ManagerName.Thread)!;
+
+    protected DownloadManager DownloadManager => field ??= facade.GetManager<DownloadManager>(ManagerName.Download)!;
+
     protected static void RegisterMessage(IView view, IEnumerable<string> names) =>
         Controller.Instance.RegisterViewCommand(view, names);
 

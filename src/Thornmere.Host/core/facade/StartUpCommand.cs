@@ -17,5 +17,8 @@ public sealed class StartUpCommand : ControllerCommand
         facade.AddManager<SoundManager>(ManagerName.Sound);
         facade.AddManager<TimerManager>(ManagerName.Timer);
         facade.AddManager<NetworkManager>(ManagerName.Network);
+        facade.AddManager<ThreadManager>(ManagerName.Thread);
+        facade.AddManager<GameManager>(ManagerName.Game);
+        facade.AddManager<DownloadManager>(ManagerName.Download);
     }
 }

@@ -9,6 +9,10 @@ public static class LuaHelper
     /// <summary>The player of music and effects; nothing before start-up.</summary>
     public static SoundManager? GetSoundManager() => AppFacade.Instance.GetManager<SoundManager>(ManagerName.Sound);
 
+    /// <summary>The manager of background downloads.</summary>
+    public static DownloadManager? GetDownloadManager() =>
+        AppFacade.Instance.GetManager<DownloadManager>(ManagerName.Download);
+
     /// <summary>The host class of a plain or full name, or nothing.</summary>
     public static Type? GetType(string name) =>
         Array.Find(typeof(LuaHelper).Assembly.GetExportedTypes(), type => type.Name == name || type.FullName == name);

@@ -22,7 +22,7 @@ internal static class ScriptBindings
         typeof(GameSceneManager), typeof(Singleton<GameSceneManager>), typeof(GameScene), typeof(EventParam),
 
         // resources
-        typeof(PoolGet), typeof(LoadingSystemManager), typeof(Singleton<LoadingSystemManager>),
+        typeof(PoolGet), typeof(LoadingSystemManager), typeof(Singleton<LoadingSystemManager>), typeof(DownloadManager),
 
         // data
         typeof(LanguageManager), typeof(Singleton<LanguageManager>), typeof(LanguageType),
@@ -49,7 +49,8 @@ internal static class ScriptBindings
         // battle_view
 
         // net
-        typeof(SdkManager), typeof(MessageQueue), typeof(Protocal), typeof(ApiType),
+        typeof(SdkManager), typeof(MessageQueue), typeof(Protocal), typeof(ApiType), typeof(Reconnection),
+        typeof(ReConType),
     ];
 
     public static void BindAll(LuaBinder binder)

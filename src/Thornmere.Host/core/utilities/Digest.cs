@@ -8,6 +8,8 @@ internal static class Digest
 {
     public static string Md5(string text) => Convert.ToHexStringLower(Md5Bytes(text));
 
+    public static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+
     /// <summary>The middle eight bytes of the digest, in upper case.</summary>
     public static string ShortMd5(string text) => Convert.ToHexString(Md5Bytes(text), 4, 8);
 

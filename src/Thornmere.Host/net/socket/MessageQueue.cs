@@ -6,10 +6,17 @@ public sealed class MessageQueue : Component
     /// <summary>The milliseconds that a message may stay pending.</summary>
     private const long outTime = 500;
 
+    private const int FramesBetweenChecks = 100;
+
     /// <summary>By their keys, the oldest first. The id is kept apart, since scripts can change a buffer's.</summary>
     private readonly OrderedDictionary<long, (int Id, ByteBuffer Buffer)> messageQueue = [];
 
     private readonly HashSet<int> idList = [];
+
+    /// <summary>The reconnection page, if it was this queue that asked for it.</summary>
+    private Reconnection? ui;
+
+    private long frameCount;
 
     internal int Count => messageQueue.Count;
 
@@ -37,6 +44,8 @@ public sealed class MessageQueue : Component
 
         idList.Remove(message.Id);
         message.Buffer.Close();
+        ui?.Dismiss();
+        ui = null;
     }
 
     /// <summary>Sends every pending message again, in order and under a new key.</summary>
@@ -58,4 +67,14 @@ public sealed class MessageQueue : Component
 
     /// <summary>Milliseconds since 1970 UTC.</summary>
     public long GetTimestamp() => TimeBase.UnixMilliseconds;
+
+    protected override void OnUpdate()
+    {
+        // Once hidden, the pooled page may come back for a reason that is not this queue's to end.
+        if (ui is { State: false })
+            ui = null;
+
+        if (++frameCount % FramesBetweenChecks == 0 && IsOverdue)
+            ui ??= Get<NetworkManager>()!.ShowConnectPage(ReConType.MessageDelay);
+    }
 }

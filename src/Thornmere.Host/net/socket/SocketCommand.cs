@@ -4,7 +4,7 @@ namespace Thornmere.Host.Net;
 public sealed class SocketCommand : ControllerCommand
 {
     /// <summary>The facade message whose body is a <see cref="SocketEvent"/>.</summary>
-    public const string Name = "DispatchMessage";
+    public const string Name = NotiConst.DISPATCH_MESSAGE;
 
     public override void Execute(IMessage message)
     {
@@ -13,8 +13,15 @@ public sealed class SocketCommand : ControllerCommand
 
         switch (code)
         {
+            case Protocal.Connect:
+                network.CloseConnectPage();
+                break;
             case Protocal.Exception:
                 network.PostLaunch(LaunchStep.SocketFailed);
+                network.ShowConnectPage(ReConType.MessageDelay);
+                break;
+            case Protocal.Disconnect:
+                network.ShowConnectPage(ReConType.MessageDelay);
                 break;
             case Protocal.SendSucceed:
                 network.messageQueue.RemoveMessage(buffer.sendTime);

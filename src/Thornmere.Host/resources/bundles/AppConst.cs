@@ -20,7 +20,9 @@ public static class AppConst
 
     public static string assetBundleBasePath => streamingAssetsPath;
 
+    /// <summary>The data folder that the archives are extracted into, ending in "/".</summary>
+    public static string InstalledPath => $"{persistentDataPath}{AppName.ToLowerInvariant()}/";
+
     /// <summary>A run from the project's folders extracts nothing, so its data folder is the package's own.</summary>
-    internal static string DataFolder(bool inPackage) =>
-        inPackage ? streamingAssetsPath : $"{persistentDataPath}{AppName.ToLowerInvariant()}/";
+    internal static string DataFolder(bool inPackage) => inPackage ? streamingAssetsPath : InstalledPath;
 }

@@ -1,0 +1,31 @@
+namespace Thornmere.Host.Net;
+
+/// <summary>The ids of the texts that the login and reconnection pages take from the package.</summary>
+internal static class LoadingText
+{
+    public const string Extracting = "1000002";
+    public const string Extracted = "1000003";
+    public const string Checking = "1000004";
+    public const string Downloading = "1000005";
+    public const string Updated = "1000006";
+    public const string UpdateFailed = "1000007";
+    public const string HavingTrouble = "1000009";
+    public const string DialogTitle = "1000010";
+    public const string Confirm = "1000011";
+    public const string Cancel = "1000012";
+    public const string Percentage = "1000013";
+    public const string ConnectionLost = "1000014";
+    public const string Maintaining = "1000015";
+    public const string GameUpdated = "1000016";
+    public const string Unreachable = "1000017";
+    public const string Retry = "1000020";
+    public const string NewApplication = "1000021";
+    public const string LoginRefused = "1000022";
+    public const string DownloadInterrupted = "1000023";
+    public const string Feedback = "1000024";
+    public const string DownloadFigures = "1000025";
+    public const string SdkFailed = "1000026";
+    public const string LoggedInElsewhere = "1000027";
+
+    public static string Of(string id) => LanguageManager.Instance.GetLoadingText(id);
+}

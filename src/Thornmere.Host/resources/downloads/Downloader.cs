@@ -1,0 +1,38 @@
+namespace Thornmere.Host.Resources;
+
+/// <summary>A manager that has the worker fetch files and keeps count of those that have arrived.</summary>
+public abstract class Downloader : Manager
+{
+    /// <summary>The files that have been reported as written.</summary>
+    private protected readonly List<string> downloadFiles = [];
+
+    private readonly Action<NotiData> _requester;
+
+    private protected Downloader() => _requester = OnThreadCompleted;
+
+    /// <summary>Whether any of this manager's jobs is still to end.</summary>
+    private protected bool IsDownloading => ThreadManager.IsWorkingFor(_requester);
+
+    /// <summary>Queues a download. With an MD5, nothing else than that file is accepted.</summary>
+    [ScriptHidden]
+    public void BeginDownload(string url, string file, string? md5 = null) =>
+        ThreadManager.AddEvent(ThreadEvent.Download(url, file, md5), _requester);
+
+    [ScriptHidden]
+    public bool IsDownOK(string file) => downloadFiles.Contains(file);
+
+    /// <summary>Hears how one of this manager's jobs has ended.</summary>
+    [ScriptHidden]
+    public virtual void OnThreadCompleted(NotiData data)
+    {
+        if (data.evName == NotiConst.UPDATE_DOWNLOAD)
+            downloadFiles.Add($"{data.evParam}");
+    }
+
+    private protected static void Announce(UpdateMsgType state) =>
+        EventManager.Notify(EventType.UPDATE_STATE, new UpdateMsg(state));
+
+    private protected void BeginDownload(ListedFile file) => BeginDownload(file.Url, file.LocalPath, file.Md5);
+
+    private protected void DropWaitingJobs() => ThreadManager.ClearTask(_requester);
+}

@@ -1,0 +1,78 @@
+namespace Thornmere.Host.Resources;
+
+/// <summary>
+/// Downloads files off the frame thread. Each job's report goes, on the frame thread, to whoever queued the job.
+/// </summary>
+public sealed partial class ThreadManager : Manager
+{
+    /// <summary>The most downloads that run at once.</summary>
+    public const int maxTaskCount = 64;
+
+    private static readonly object m_lockObject = new();
+    private static readonly Queue<Job> events = [];
+
+    private readonly Inbox<(Action<NotiData> Requester, NotiData? Report)> _ended = new();
+
+    /// <summary>For each requester, the jobs whose end has not reached the frame thread yet.</summary>
+    private readonly Dictionary<Action<NotiData>, int> _open = [];
+
+    private volatile bool _paused;
+
+    static ThreadManager() => ProcessState.OnReset(events.Clear);
+
+    /// <summary>While set, no job starts.</summary>
+    public bool Pause
+    {
+        get => _paused;
+        set => _paused = value;
+    }
+
+    public void AddEvent(ThreadEvent ev, Action<NotiData> func)
+    {
+        _open[func] = _open.GetValueOrDefault(func) + 1;
+        lock (m_lockObject)
+        {
+            events.Enqueue(new Job(ev, func));
+            Monitor.PulseAll(m_lockObject);
+        }
+    }
+
+    /// <summary>Whether a requester has jobs that wait, run or have yet to be reported.</summary>
+    public bool IsWorkingFor(Action<NotiData> requester) => _open.GetValueOrDefault(requester) > 0;
+
+    /// <summary>Drops the waiting jobs, or only those of one requester. Running ones still finish and report.</summary>
+    public void ClearTask(Action<NotiData>? requester = null)
+    {
+        lock (m_lockObject)
+        {
+            for (var left = events.Count; left > 0; left--)
+            {
+                var job = events.Dequeue();
+                if (requester is null || job.Requester == requester)
+                    _open[job.Requester]--;
+                else
+                    events.Enqueue(job);
+            }
+
+            _counted.Clear();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var (requester, report) in _ended.TakeAll())
+        {
+            _open[requester]--;
+            if (report is not null)
+                OnSyncEvent(requester, report);
+        }
+    }
+
+    private static void OnSyncEvent(Action<NotiData> requester, NotiData data)
+    {
+        Faults.Guard((requester, data), static call => call.requester(call.data));
+        facade.SendMessageCommand(data.evName, data.evParam);
+    }
+
+    private sealed record Job(ThreadEvent Event, Action<NotiData> Requester);
+}

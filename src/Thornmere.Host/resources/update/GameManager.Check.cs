@@ -1,0 +1,102 @@
+namespace Thornmere.Host.Resources;
+
+public sealed partial class GameManager
+{
+    private const string FeedbackKey = "FBUrl";
+    private const int FilesComparedPerFrame = 11;
+
+    /// <summary>The version that the running update is going to record.</summary>
+    private string tempVersion = "";
+
+    /// <summary>Does nothing; the check follows from a login.</summary>
+    public void CheckUpdate(CallBack? action) { }
+
+    /// <summary>A routine that compares the data folder with the published list, and does nothing about it.</summary>
+    public IEnumerator<Wait> CompareToRemoteResource()
+    {
+        var list = new FileList(AppConstLua.PackageUrl);
+        using var fetch = WebFetch.Bytes(list.Url);
+        yield return fetch;
+        list.From(fetch)?.ForEach(file => file.IsInstalled());
+    }
+
+    private static void Submit(UpdateSubmitInfo info) => EventManager.Notify(EventType.UPDATE_SUBMIT, info);
+
+    private IEnumerator<Wait> CheckUpdateResource()
+    {
+        if (!AppConstLua.UpdateMode)
+        {
+            OnInitialize();
+            yield break;
+        }
+
+        NetManager.PostLaunch(LaunchStep.UpdateCheck);
+        var address = AppConstLua.HotUpdateUrl;
+        using var fetch = WebFetch.Text(address);
+        yield return fetch;
+        tempVersion = "";
+        if (HotupdateInfo.From(fetch, address) is { } published)
+            ChooseUpdate(published);
+        else
+            Submit(new UpdateSubmitInfo(state: false, upVersion: false, size: 0, callback: null));
+    }
+
+    private void ChooseUpdate(HotupdateInfo published)
+    {
+        tempVersion = published.version;
+        AppConstLua.PackageUrl = published.packageUrl;
+        AppConstLua.FBUrl = published.fbUrl;
+        Preferences.StoreText(FeedbackKey, published.fbUrl);
+        Log.Info($"{published.version}|{UtilLua.CurrVersion}|{AppConstLua.CurrVersion}");
+
+        var (remote, app) = (ResourceVersion.Of(published.version), ResourceVersion.Application);
+        if (ResourceVersion.Of(UtilLua.CurrVersion).Revision >= remote.Revision)
+        {
+            OnInitialize();
+            return;
+        }
+
+        Announce(UpdateMsgType.CheckUpdate);
+        tempVersion = $"{app with { Revision = remote.Revision }}";
+        if (app.IsTooOldFor(remote))
+            Submit(new UpdateSubmitInfo(state: true, upVersion: true, 0, () => OutsideAddress.Open(published.appUrl)));
+        else
+            StartRoutine(FindChangedFiles(new FileList(published.packageUrl)));
+    }
+
+    private IEnumerator<Wait> FindChangedFiles(FileList list)
+    {
+        using var fetch = WebFetch.Bytes(list.Url);
+        yield return fetch;
+        if (list.From(fetch) is not { } files)
+        {
+            OnUpdateFailed(list.Url);
+            yield break;
+        }
+
+        if (!TryOnDisk(() => AtomicFile.Write(UtilLua.DataPath + PackageLayout.FileList, fetch.Result)))
+            yield break;
+
+        var (changed, compared) = (new List<ListedFile>(), 0);
+        foreach (var file in files)
+        {
+            var exists = File.Exists(file.LocalPath);
+            if (exists && ++compared % FilesComparedPerFrame == 0)
+            {
+                ShowProgress(UpdateMsgType.CheckUpdate, 0);
+                yield return Wait.EndOfFrame;
+            }
+
+            if (file.IsInstalled())
+                continue;
+            if (exists && !TryOnDisk(() => File.Delete(file.LocalPath)))
+                yield break;
+
+            changed.Add(file);
+        }
+
+        yield return Wait.EndOfFrame;
+        var size = changed.Sum(file => file.Size);
+        Submit(new UpdateSubmitInfo(state: true, upVersion: false, size, () => StartRoutine(OnUpdateResource(changed))));
+    }
+}

@@ -1,0 +1,155 @@
+namespace Thornmere.Host.Resources;
+
+public sealed partial class GameManager
+{
+    private const float SecondsBeforeCheck = 2;
+    private const int FilesCheckedPerFrame = 51;
+
+    // The files fill most of the bar. It creeps on with each check, so that a slow last file does not look like a hang.
+    private const float FilesShare = 0.95f;
+    private const float NearlyDone = 0.93f;
+    private const float CreepStep = 0.003f;
+    private const float CreepLimit = 0.045f;
+
+    private int updateCompleted;
+    private int updateCount;
+    private bool oneCompleted;
+    private bool updateError;
+    private bool errorLaunch;
+    private bool _hopeless;
+
+    /// <summary>When the wait for the next check of the missing files began; none while no check is due.</summary>
+    private float? _checkTime;
+
+    private float _creep;
+
+    private float Arrived => updateCompleted * FilesShare / updateCount;
+
+    public override void OnThreadCompleted(NotiData data)
+    {
+        base.OnThreadCompleted(data);
+        if (data.evName == NotiConst.UPDATE_DOWNLOAD)
+        {
+            oneCompleted = true;
+            updateCompleted++;
+        }
+        else if (data.evName == NotiConst.UPDATE_ERROR)
+        {
+            Log.Error($"{data.evParam}");
+            if (!errorLaunch)
+                NetManager.PostLaunch(LaunchStep.DownloadFailed);
+
+            errorLaunch = updateError = true;
+            _hopeless |= data.IsHopeless;
+        }
+    }
+
+    private IEnumerator<Wait> OnUpdateResource(List<ListedFile> missing)
+    {
+        QueueUpdate(missing);
+        var began = Frame.UnscaledTime;
+        while (true)
+        {
+            if (_hopeless)
+            {
+                DropWaitingJobs();
+                OnUpdateFailed();
+                yield break;
+            }
+
+            if (WatchDownloads())
+            {
+                foreach (var wait in QueueMissingAgain(missing))
+                    yield return wait;
+
+                if (missing.Count == 0)
+                    break;
+
+                _checkTime = Frame.UnscaledTime;
+                _creep += _creep < CreepLimit ? CreepStep : 0;
+            }
+
+            yield return Wait.NextFrame;
+        }
+
+        Log.Info($"Update Used Time:{Frame.UnscaledTime - began} End Time:{TimeBase.Now.DateTime}");
+        StartRoutine(FinishUpdate());
+    }
+
+    private void QueueUpdate(List<ListedFile> files)
+    {
+        NetManager.PostLaunch(LaunchStep.DownloadStarted);
+        Announce(UpdateMsgType.Update);
+        (updateCompleted, updateCount, _checkTime, _creep) = (0, files.Count, null, 0);
+        updateError = _hopeless = false;
+        downloadFiles.Clear();
+        ThreadManager.Pause = true;
+        files.ForEach(BeginDownload);
+        ThreadManager.Pause = false;
+        Log.Info($"Start Update|UpdateCount->{updateCount}");
+    }
+
+    /// <summary>Reports this frame's trouble or progress, and says whether it is time to check what is missing.</summary>
+    private bool WatchDownloads()
+    {
+        var now = Frame.UnscaledTime;
+        if (updateError || !UtilLua.NetAvailable)
+        {
+            (updateError, _checkTime) = (false, now);
+            OnUpdateFailed();
+            return false;
+        }
+
+        if (updateCompleted < updateCount && (oneCompleted || _checkTime is not null))
+        {
+            oneCompleted = false;
+            ShowProgress(UpdateMsgType.Update, Arrived + _creep);
+        }
+
+        // Jobs end without a report when the background download has written their files first.
+        if (updateCompleted >= updateCount || Arrived > NearlyDone || !IsDownloading)
+            _checkTime ??= now;
+
+        return now - _checkTime > SecondsBeforeCheck;
+    }
+
+    private IEnumerable<Wait> QueueMissingAgain(List<ListedFile> missing)
+    {
+        var written = downloadFiles.ToHashSet();
+        downloadFiles.Clear();
+        missing.RemoveAll(file => written.Contains(file.LocalPath));
+        if (missing.Count > 0)
+            DropWaitingJobs();
+
+        foreach (var (index, file) in missing.ToArray().Index())
+        {
+            if (file.IsInstalled())
+                missing.Remove(file);
+            else
+                BeginDownload(file);
+
+            if ((index + 1) % FilesCheckedPerFrame == 0)
+            {
+                ShowProgress(UpdateMsgType.Update, Arrived + _creep);
+                yield return Wait.EndOfFrame;
+            }
+        }
+    }
+
+    private IEnumerator<Wait> FinishUpdate()
+    {
+        downloadFiles.Clear();
+        yield return Wait.EndOfFrame;
+        Announce(UpdateMsgType.UpdateOver);
+        Log.Info($"update res from:{UtilLua.CurrVersion} to:{tempVersion}");
+        if (!TryOnDisk(() => UtilLua.CurrVersion = tempVersion))
+            yield break;
+
+        yield return Wait.EndOfFrame;
+        NetManager.PostLaunch(LaunchStep.UpdateDone);
+        if (initialize)
+            ClearAssetBundle();
+
+        OnInitialize();
+    }
+}
