@@ -14,6 +14,7 @@ files["content/scripts"] = {
     read_globals = {
         "beat", "each", "isalive", "routine",
         "Color", "Engine", "Marrowkit", "Vector2", "Vector3",
+        "ReConType",
         "EventParam", "GameSceneManager", "GameUtil", "LanguageManager", "Protocal", "UIEvent", "XUIManager",
     },
 }

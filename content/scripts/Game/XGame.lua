@@ -20,8 +20,32 @@ function XGame.OnInitOK(isDebug)
     local _ = XUIManager.Instance.Patterns
 end
 
---- The tables are loaded and the player may enter.
+local function showConnectPage(reason)
+    Marrowkit.LuaHelper.GetNetManager():ShowConnectPage(reason)
+end
+
+-- Runs again whenever a lost connection has come back.
+local function onGameServerLogin(login)
+    XGame.login = login
+    if login then
+        EventDispatcherHelper.Notify("login", login)
+    else
+        showConnectPage(ReConType.ConnectError)
+    end
+end
+
+local function takeDown()
+    XGame.login = nil
+    Network.Disconnect()
+    EventDispatcherHelper.Notify("logout")
+    XUIManager.Instance:ReturnAllUI()
+    XUIManager.Instance:Clear()
+end
+
+--- The tables are loaded and the player may enter. The game server's answer follows as the notification "login".
 function XGame.UILaunch()
+    Network.On("Replaced", function() showConnectPage(ReConType.RepeatLogin) end)
+    Network.Connect(onGameServerLogin)
     EventDispatcherHelper.Notify("launch")
 end
 
@@ -34,16 +58,15 @@ function XGame.PayCompleted(paid)
     EventDispatcherHelper.Notify("payment", paid)
 end
 
---- The player has asked for another try on the reconnection page.
+--- The player has asked, on the reconnection page, to log in again.
 function XGame.ReConnection()
-    EventDispatcherHelper.Notify("reconnect")
+    takeDown()
+    Marrowkit.LuaHelper.GetNetManager():ReLogin("")
 end
 
 --- Takes every window down and goes back to the login screen.
 function XGame.Logout()
-    EventDispatcherHelper.Notify("logout")
-    XUIManager.Instance:ReturnAllUI()
-    XUIManager.Instance:Clear()
+    takeDown()
     GameSceneManager.Instance:SetScene("Login")
 end
 
