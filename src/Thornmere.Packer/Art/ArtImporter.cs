@@ -8,8 +8,8 @@ public sealed class ArtImporter : IImporter
     public void Plan(ContentFolder content, PackagePlan plan)
     {
         var settingsFiles = content.Take(file => file is { Name: ArtSettings.FileName, Suffix: ".yaml" });
-        var byForm = content.Take(".svg")
-            .Select(file => new Art(file, ArtSettings.For(file, settingsFiles)))
+        var byForm = content.Take(file => file.Suffix is ".svg" or Portrait.Suffix)
+            .Select(file => new Art(file, ArtSettings.For(file, settingsFiles), content))
             .ToLookup(art => art.Settings.Form);
 
         foreach (var art in byForm[ArtForm.Textures])
@@ -48,10 +48,13 @@ public sealed class ArtImporter : IImporter
         });
     }
 
-    private sealed record Art(SourceFile File, ArtSettings Settings)
+    private sealed record Art(SourceFile File, ArtSettings Settings, ContentFolder Content)
     {
         public SpritePicture Draw(BuildCache cache, bool trim)
         {
+            if (File.Suffix == Portrait.Suffix)
+                return Portrait.Draw(File, Content, Settings.Scale, cache);
+
             var svg = new SvgSource(File, Settings.Scale);
             return new SpritePicture(File.Name, svg.Draw(cache), svg.Size, svg.Pivot, svg.Border, trim);
         }

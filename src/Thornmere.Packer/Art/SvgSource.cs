@@ -46,6 +46,8 @@ public sealed class SvgSource
 
     internal XElement Root { get; }
 
+    private Rect Whole => new(Vector2.Zero, Size);
+
     private int Width => (int)MathF.Round(Size.X * Scale);
 
     private int Height => (int)MathF.Round(Size.Y * Scale);
@@ -54,10 +56,13 @@ public sealed class SvgSource
         new(Width, Height, cache.Get(string.Create(CultureInfo.InvariantCulture, $"svg {Scale}"), [_file], Rasterise));
 
     /// <summary>Draws, without the cache, only those children of the root that pass a test.</summary>
-    internal Pixels DrawOnly(Func<XElement, bool> kept)
+    internal Pixels DrawOnly(Func<XElement, bool> kept) => DrawOnly(kept, Whole, Width, Height);
+
+    /// <summary>The same for one area, in user units from the top left corner, at a size of its own.</summary>
+    internal Pixels DrawOnly(Func<XElement, bool> kept, Rect area, int width, int height)
     {
         var thinned = new XElement(Root.Name, Root.Attributes(), Root.Elements().Where(kept));
-        return new Pixels(Width, Height, Rasterise(thinned.ToString()));
+        return new Pixels(width, height, Rasterise(thinned.ToString(), area, width, height));
     }
 
     private static XElement ParseRoot(SourceFile file)
@@ -72,17 +77,18 @@ public sealed class SvgSource
         }
     }
 
-    private byte[] Rasterise() => Rasterise(_file.Text);
+    private byte[] Rasterise() => Rasterise(_file.Text, Whole, Width, Height);
 
-    private byte[] Rasterise(string text)
+    private byte[] Rasterise(string text, Rect area, int width, int height)
     {
         CheckLinks();
         using var svg = new SKSvg();
         var picture = svg.FromSvg(text) ?? throw _file.Place.Error("the picture could not be drawn");
-        using var bitmap = new SKBitmap(Pixels.Format(Width, Height));
+        using var bitmap = new SKBitmap(Pixels.Format(width, height));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        canvas.Scale(Width / Size.X, Height / Size.Y);
+        canvas.Scale(width / area.Width, height / area.Height);
+        canvas.Translate(-area.X, -area.Y);
         canvas.DrawPicture(picture);
         return bitmap.Bytes;
     }

@@ -51,6 +51,14 @@ internal sealed class FigureDrawing
     public Pixels DrawAlone(DrawnPiece piece) =>
         _svg.DrawOnly(element => element == piece.Element || !IsDrawn(element));
 
+    /// <summary>Draws some pieces together, with an area of the drawing filling a square of so many pixels.</summary>
+    public Pixels DrawArea(IEnumerable<DrawnPiece> pieces, Rect area, int side)
+    {
+        var shown = pieces.Select(piece => piece.Element).ToHashSet();
+        var fromCorner = new Rect(area.Min - Origin, area.Size);
+        return _svg.DrawOnly(element => shown.Contains(element) || !IsDrawn(element), fromCorner, side, side);
+    }
+
     private static bool IsDrawn(XElement element) => !Undrawn.Contains(element.Name.LocalName);
 
     private DrawnPiece ReadPiece(XElement element)

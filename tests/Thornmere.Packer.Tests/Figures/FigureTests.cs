@@ -107,13 +107,30 @@ public sealed class FigureTests : IDisposable
         $"stick.figure.svg:6: {expected}",
         Assert.Throws<ContentException>(() => Pack(Header, $"{Pieces}\n{piece}")).Message);
 
+    [Theory]
+    [InlineData("[]", 255)]
+    [InlineData("[hand]", 0)]
+    public void A_portrait_shows_a_square_of_the_plain_figure(string without, byte red)
+    {
+        var portrait = ("faces/hero.portrait.yaml", $"{{figure: stick, square: 60 20 40, without: {without}}}");
+        _world = new TestWorld(Pack(Header, Pieces, portrait));
+
+        var sprite = _world.Load<SpriteAtlas>("sa_faces").Find("hero")!;
+
+        Assert.Equal(new Vector2(128), sprite.Size);
+        Assert.Equal([red, 0, 0, red], PixelAt(sprite.Texture, sprite.Uv.At(new Vector2(0.28f, 0.28f))));
+        Assert.Equal([0, 0, 0, 0], PixelAt(sprite.Texture, sprite.Uv.At(new Vector2(0.22f, 0.28f))));
+    }
+
     private Figure Load(string figure)
     {
         _world = new TestWorld(Pack(figure, Pieces));
         return _world.Load<Figure>("stick");
     }
 
-    private static string Pack(string figure, string pieces) => TestPackage.Of(
+    private static string Pack(string figure, string pieces, params (string, string)[] others) => TestPackage.Of(
+    [
+        .. others,
         ("stick.rig.yaml", Rig),
         ("moves.motions.yaml", Motions),
         ("stick.figure.yaml", figure),
@@ -122,7 +139,8 @@ public sealed class FigureTests : IDisposable
             <defs><linearGradient id="red"><stop stop-color="red"/></linearGradient></defs>
             {pieces}
             </svg>
-            """));
+            """),
+    ]);
 
     private static byte[] PixelAt(Texture atlas, Vector2 uv) =>
         atlas.Pixels.AsSpan(4 * ((int)(uv.Y * atlas.Height) * atlas.Width + (int)(uv.X * atlas.Width)), 4).ToArray();
