@@ -25,7 +25,7 @@ public abstract class EngineObject
     internal bool IsDying { get; private protected set; }
 
     /// <summary>Destroys the object at the end of the frame.</summary>
-    public void Destroy()
+    public virtual void Destroy()
     {
         IsDoomed = true;
         if (!IsDying)

@@ -82,7 +82,7 @@ public sealed partial class BattleManager
         (battle, random, _waves) = (null, null, null);
     }
 
-    private void ClearField() => Sides.Clear();
+    private void ClearField() => RoleManager.Instance.ClearBattleRoles();
 
     /// <summary>Runs a step of this battle after some real time, unless the battle has been cleared by then.</summary>
     private void Later(float seconds, Action<StoryLevelBattle> step)

@@ -114,7 +114,7 @@ public sealed partial class BattleManager
 
     private void FieldFreshTeams(StoryLevelBattle current)
     {
-        Sides.Clear();
+        RoleManager.Instance.ClearBattleRoles();
         var attackersCame = current.SendWave(current.battleData.players);
         var defendersCame = current.SendWave(current.battleData.playersDef);
         if (!attackersCame && !defendersCame)

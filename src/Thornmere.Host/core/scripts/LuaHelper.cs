@@ -35,5 +35,6 @@ public static class LuaHelper
     public static void Dispose()
     {
         BattleManager.Instance.Dispose();
+        RoleManager.Instance.Dispose();
     }
 }

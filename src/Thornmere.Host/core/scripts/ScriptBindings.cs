@@ -47,6 +47,7 @@ internal static class ScriptBindings
         typeof(TweenUtil), typeof(VideoPlay),
 
         // battle_view
+        typeof(RoleManager), typeof(Singleton<RoleManager>), typeof(Entity), typeof(RoleControl), typeof(FollowTarget),
 
         // net
         typeof(SdkManager), typeof(MessageQueue), typeof(Protocal), typeof(ApiType), typeof(Reconnection),
