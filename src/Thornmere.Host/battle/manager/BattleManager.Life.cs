@@ -22,6 +22,7 @@ public sealed partial class BattleManager
         AutoSkill = false;
         (updateHeroFunc, checkBattleFunc, afterBattleFunc) = (null, null, null);
         SetSpeed(1);
+        BattleMapManager.Existing?.Clear();
         ClearField();
     }
 
@@ -36,6 +37,7 @@ public sealed partial class BattleManager
         type = (BattleType)info.exeClass;
         mapModelConfig = mode;
         PlayOnly = mode.quit_button == 0;
+        BattleMapManager.Instance.View(false);
         battle = new StoryLevelBattle(info);
         battle.Start();
         Later(Moment, Begin);

@@ -13,6 +13,7 @@ public sealed partial class BattleManager
             return;
         }
 
+        ArrayArmyManager.Instance.OpenArray(true, (int)BattleType.TryPlay, null, 0);
         _trial = new TrialBattle(quality, lv);
         EnterBattle(_trial.Describe(hero, heroExclusiveLv));
     }

@@ -43,5 +43,7 @@ public sealed class GameCore : Singleton<GameCore>
         GamePoolManager.Register();
         LoadingSystemManager.Register();
         XUIManager.Register();
+        ArrayArmyManager.Register();
+        SimulateManager.Register();
     }
 }

@@ -32,6 +32,8 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         }
 
         Scene?.Eixt();
+        if (Scene is HomeScene && next is LoginScene)
+            BattleMapManager.Existing?.Clear();
         OperationCompleted = callback;
         Scene = next;
         next.Enter(this);

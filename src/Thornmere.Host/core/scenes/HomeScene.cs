@@ -8,11 +8,15 @@ public sealed class HomeScene : GameScene
     public override void Enter(GameSceneManager manager)
     {
         base.Enter(manager);
+        SimulateManager.Instance.StartOpen();
         manager.IsHome = true;
     }
 
     public override void Eixt()
     {
+        SimulateManager.Instance.Clear();
+        RoleManager.Instance.ClearBattleRoles();
+        ArrayArmyManager.Instance.ClearArray();
         base.Eixt();
         Core.IsHome = false;
     }

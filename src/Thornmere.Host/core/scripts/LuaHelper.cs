@@ -35,6 +35,7 @@ public static class LuaHelper
     public static void Dispose()
     {
         BattleManager.Instance.Dispose();
+        DropManager.Instance.Dispose();
         RoleManager.Instance.Dispose();
     }
 }

@@ -48,6 +48,10 @@ internal static class ScriptBindings
 
         // battle_view
         typeof(RoleManager), typeof(Singleton<RoleManager>), typeof(Entity), typeof(RoleControl), typeof(FollowTarget),
+        typeof(DropManager), typeof(Singleton<DropManager>), typeof(DropControl), typeof(DropItem),
+        typeof(ChapterWindow), typeof(UIChapterLine), typeof(UIChapterFriend),
+        typeof(ArrayArmyManager), typeof(Singleton<ArrayArmyManager>), typeof(ArrayTeam), typeof(ArrayHeroCore),
+        typeof(ArrayCampSolt), typeof(SimulateManager), typeof(Singleton<SimulateManager>),
 
         // net
         typeof(SdkManager), typeof(MessageQueue), typeof(Protocal), typeof(ApiType), typeof(Reconnection),

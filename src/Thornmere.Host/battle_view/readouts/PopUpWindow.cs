@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace Thornmere.Host.BattleView;
+
+/// <summary>A short text in a picture font that springs in over a point, flies off and returns to the pool.</summary>
+public abstract class PopUpWindow<TStyle> : BattleWindow where TStyle : PopUpStyle, new()
+{
+    private const int DefaultStyleCount = 7;
+
+    public TStyle[] hurtParams = [.. Enumerable.Range(0, DefaultStyleCount).Select(_ => new TStyle())];
+
+    /// <summary>One widget for each font.</summary>
+    public SpriteNumber[] list = [];
+
+    private Dictionary<int, TStyle>? paramMap;
+    private Vector3? dest;
+    private Spring _spring;
+    private int _lifeTimer;
+    private CallBack? _recover;
+
+    /// <summary>Whether the window is out of the pool.</summary>
+    public bool IsShow { get; private set; }
+
+    protected SpriteNumber text { get; private set; } = null!;
+
+    protected TStyle currParams { get; private set; } = null!;
+
+    /// <summary>Takes the text down and goes back to the pool; nothing when it has done so already.</summary>
+    public void Recover()
+    {
+        if (!IsShow)
+            return;
+
+        Halt();
+        text?.Object.Active = false;
+        ReturnToPool();
+    }
+
+    /// <summary>Starts the show. A kind without a style sends the window straight back.</summary>
+    protected void Pop(int kind, Vector3 world, int font, string value)
+    {
+        Halt();
+        IsShow = true;
+        paramMap ??= Init();
+        if (!paramMap.TryGetValue(kind, out var style))
+        {
+            Recover();
+            return;
+        }
+
+        (currParams, _spring, text) = (style, new Spring(style), list[font]);
+        StandOver(world);
+        rectTrans.AnchoredPosition += new Vector2(0, style.posOffset);
+        text.Value = value;
+        text.DOColor(Color.White, 0);
+        text.Object.Active = Object.Active = true;
+        ShowSpring();
+
+        // On the shared timer, so that it also ends while the battle's windows are hidden.
+        _lifeTimer = TimerManager.Instance.DelayCall(style.duration, _recover ??= Recover);
+    }
+
+    protected abstract void OnSprung();
+
+    protected void FlyBy(Vector3 way) => dest = Node.LocalPosition + way;
+
+    /// <summary>Drops whatever was still to come.</summary>
+    protected virtual void Halt()
+    {
+        Cancel(ref _lifeTimer);
+        (IsShow, dest) = (false, null);
+    }
+
+    protected static void Cancel(ref int timer)
+    {
+        if (timer != 0)
+            TimerManager.Existing?.Remove(timer);
+        timer = 0;
+    }
+
+    protected override void UpdateImpl()
+    {
+        if (dest is { } goal)
+        {
+            var share = MathF.Min(Frame.Delta * currParams.flySpeed, 1);
+            Node.LocalPosition = Vector3.Lerp(Node.LocalPosition, goal, share);
+        }
+        else if (IsShow && !_spring.IsOver)
+        {
+            _spring.Advance(Frame.Delta);
+            ShowSpring();
+        }
+    }
+
+    protected override void OnDestroyImpl() => Halt();
+
+    private void ShowSpring()
+    {
+        Node.LocalScale = new Vector3(_spring.Scale);
+        if (_spring.IsOver)
+            OnSprung();
+    }
+
+    private Dictionary<int, TStyle> Init()
+    {
+        foreach (var widget in list)
+            widget.Object.Active = false;
+
+        Dictionary<int, TStyle> styles = [];
+        foreach (var style in hurtParams)
+        {
+            if (!styles.TryAdd(Convert.ToInt32(style.Kind, CultureInfo.InvariantCulture), style))
+                Log.Error($"ContainsKey:{style.Kind}");
+        }
+        return styles;
+    }
+}
