@@ -10,7 +10,7 @@ internal sealed class PlayerStore(string folder)
     {
         var path = PathOf(account);
         if (!File.Exists(path))
-            Save(Handlers.NewPlayer(account));
+            Save(RuleBook.NewPlayer(account));
 
         return Parse(File.ReadAllBytes(path)) is { } player && player.Id == account
             ? player

@@ -3,10 +3,19 @@ using Google.Protobuf;
 namespace Thornmere.Services;
 
 /// <summary>Who is playing, and what becomes of their requests. One request is handled at a time.</summary>
-internal sealed class Realm(LoginTokens tokens, PlayerStore players)
+internal sealed class Realm
 {
+    private readonly LoginTokens _tokens;
+    private readonly PlayerStore _players;
     private readonly Lock _turn = new();
     private readonly Dictionary<long, Session> _online = [];
+    private readonly Handlers _handlers;
+
+    public Realm(LoginTokens tokens, PlayerStore players)
+    {
+        (_tokens, _players) = (tokens, players);
+        _handlers = new Handlers(new ChatRoom(line => TellEveryone(MessageId.Said, new SaidPush { Line = line })));
+    }
 
     /// <summary>Answers a request with its reply or a failure, which before the login ends the connection.</summary>
     public void Handle(Session session, MessageId id, byte[] body)
@@ -59,9 +68,9 @@ internal sealed class Realm(LoginTokens tokens, PlayerStore players)
         if (id != MessageId.Login)
             throw new Refusal(FailureCode.OutOfTurn);
 
-        var account = tokens.AccountOf(LoginRequest.Parser.ParseFrom(body).Token)
+        var account = _tokens.AccountOf(LoginRequest.Parser.ParseFrom(body).Token)
             ?? throw new Refusal(FailureCode.BadToken);
-        session.Player = players.LoadOrCreate(account);
+        session.Player = _players.LoadOrCreate(account);
         if (_online.GetValueOrDefault(account) is { } earlier)
         {
             earlier.Send(MessageId.Replaced, new ReplacedPush());
@@ -69,7 +78,13 @@ internal sealed class Realm(LoginTokens tokens, PlayerStore players)
         }
 
         _online[account] = session;
-        return new LoginReply { Player = session.Player };
+        return new LoginReply { Player = session.Player, Rules = RuleBook.Rules, Time = RuleBook.Now };
+    }
+
+    private void TellEveryone(MessageId id, IMessage push)
+    {
+        foreach (var session in _online.Values)
+            session.Send(id, push);
     }
 
     // The handler works on a copy, so that a request which fails half way has changed nothing.
@@ -79,9 +94,9 @@ internal sealed class Realm(LoginTokens tokens, PlayerStore players)
             throw new Refusal(FailureCode.OutOfTurn);
 
         var changed = player.Clone();
-        var reply = Handlers.Answer(id, changed, body);
+        var reply = _handlers.Answer(id, changed, body);
         if (!changed.Equals(player))
-            players.Save(changed);
+            _players.Save(changed);
 
         session.Player = changed;
         return reply;

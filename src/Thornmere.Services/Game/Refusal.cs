@@ -4,4 +4,10 @@ namespace Thornmere.Services;
 internal sealed class Refusal(FailureCode code) : Exception($"{code}")
 {
     public FailureCode Code => code;
+
+    public static void Unless(bool allowed, FailureCode code)
+    {
+        if (!allowed)
+            throw new Refusal(code);
+    }
 }
