@@ -14,7 +14,13 @@ files["content/scripts"] = {
     read_globals = {
         "beat", "each", "isalive", "routine",
         "Color", "Engine", "Marrowkit", "Vector2", "Vector3",
-        "ReConType",
-        "EventParam", "GameSceneManager", "GameUtil", "LanguageManager", "Protocal", "UIEvent", "XUIManager",
+        "ActorObject", "ArrayArmyManager", "Base", "BaseScrollList", "BattleDataInfo", "BattleManager", "BattleType",
+        "C2LuaDelege", "CampType", "CaptureText", "Card", "CardState", "CharacterCheck", "DownloadManager",
+        "DropControl", "DropItem", "DropManager", "EventParam", "EventTriggerCsListener", "Fly", "FollowTarget",
+        "GameSceneManager", "GameUtil", "HeroPlayer", "ItemData", "LanguageManager", "LanguageType", "Launch",
+        "LoadingSystemManager", "LocalSave", "LuaUtil", "Manager", "MyInputField", "MyScrollList", "NormalScrollList",
+        "PoolGet", "Protocal", "ReConType", "RedLinkItem", "RoleAttrType", "RoleBaseData", "RoleManager", "RotateList",
+        "SdkManager", "SimulateManager", "SpriteNumber", "TeamData", "TransformEx", "TweenUtil", "UIEvent", "UIGoTable",
+        "UIHandler", "UIProgress", "UIRedPoint", "UITimer", "VideoPlay", "WearInfo", "XUIManager",
     },
 }

@@ -1,5 +1,7 @@
 -- What the host asks of the game as a whole. News that the screens deal with is passed on as a notification.
 
+local Account = require "Model.Account"
+
 XGame = {}
 
 --- Loads a module afresh, even if it has been loaded before.
@@ -28,6 +30,7 @@ end
 local function onGameServerLogin(login)
     XGame.login = login
     if login then
+        Account.accept(login)
         EventDispatcherHelper.Notify("login", login)
     else
         showConnectPage(ReConType.ConnectError)

@@ -14,6 +14,7 @@ public sealed class ScriptImporter : IImporter
         [
             .. content.Take(file => file.IsIn(SourceFolder) && Path.GetExtension(file.Path) == ".lua").Select(Written),
             .. content.Take(".proto").Select(Generated),
+            .. plan.Scripts,
         ];
         if (scripts.Length == 0)
             return;
@@ -47,6 +48,4 @@ public sealed class ScriptImporter : IImporter
         name,
         scripts.ToDictionary(script => BundleData.EntryName(AssetKinds.Text, script.Name), script => script.Code.Value))
         .ToFile();
-
-    private sealed record Script(string Name, Place Place, Lazy<byte[]> Code);
 }

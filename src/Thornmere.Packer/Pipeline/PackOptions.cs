@@ -19,8 +19,8 @@ public sealed record PackOptions(string Content, string Output)
     public List<IImporter> Importers { get; } =
     [
         new SettingsImporter(),
-        new ScriptImporter(),
         new TableImporter(),
+        new ScriptImporter(),
         new HeadImageImporter(),
         new UpdatePublisher(),
         new FigureImporter(),

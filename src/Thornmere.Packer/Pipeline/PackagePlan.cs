@@ -22,6 +22,9 @@ public sealed class PackagePlan
 
     internal List<Action<PackageFiles>> LastSteps { get; } = [];
 
+    /// <summary>Modules made by the importers that come before the scripts' own.</summary>
+    public List<Script> Scripts { get; } = [];
+
     /// <summary>Plans an asset of a kind that <see cref="AssetReaders"/> knows.</summary>
     public void AddAsset(AssetAddress address, string kind, Place place, Func<AssetBuild, byte[]> make)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+using Thornmere.Host.Core;
 using Thornmere.Host.Data;
 
 namespace Thornmere.Packer;
@@ -32,6 +34,7 @@ public sealed class TableImporter : IImporter
                 var table = TableFormat.All.FirstOrDefault(table => table.Name == name)
                     ?? throw file.Place.Unknown($"there is no table '{name}'", name, rows.Keys);
                 rows[name] = TableRow.ReadAll(file, table, plan.Problems);
+                plan.Scripts.Add(new Script($"Table/{name}.lua", file.Place, new(() => AsModule(rows[name].Values))));
             });
         }
 
@@ -45,5 +48,12 @@ public sealed class TableImporter : IImporter
                 return table.Write(rows[table.Name].Values);
             });
         }
+    }
+
+    /// <summary>Scripts cannot reach the host's tables, so they get copies: <c>require "Table.hero"</c>.</summary>
+    private static byte[] AsModule(IEnumerable<TableRow> rows)
+    {
+        var entries = rows.Select(row => $"    [{row.Key}] = decode [====[{Json.Write(row.Record)}]====],\n");
+        return Encoding.UTF8.GetBytes($"local decode = require(\"cjson\").decode\nreturn {{\n{string.Concat(entries)}}}\n");
     }
 }
