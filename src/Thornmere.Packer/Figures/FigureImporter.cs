@@ -10,21 +10,31 @@ public sealed class FigureImporter : IImporter
         foreach (var file in content.Take(".figure.yaml"))
         {
             var drawingPath = Path.ChangeExtension(file.Path, ".svg");
-            if (content.Take(other => other.Path == drawingPath) is [var drawing])
-                plan.AddAsset(file, AssetKinds.Figure, build => Make(file, drawing, rigs, motionSets, build));
-            else
+            if (content.Take(other => other.Path == drawingPath) is not [var drawing])
+            {
                 plan.Problems.Add(file.Place.Error($"the figure's drawing, {drawingPath}, is missing"));
+                continue;
+            }
+
+            // Made once, for its own bundle and for the checks of the models that show it.
+            var made = new Lazy<(FigurePlan Plan, byte[] Atlas)>(() => Make(file, drawing, rigs, motionSets, plan.Cache));
+            plan.Figures.Add(file.Name, () => made.Value.Plan);
+            plan.AddAsset(file, AssetKinds.Figure, build =>
+            {
+                build.Attach(Figure.AtlasAttachment, made.Value.Atlas);
+                return PackedJson.Write(made.Value.Plan);
+            });
         }
     }
 
-    private static byte[] Make(
-        SourceFile file, SourceFile drawingFile, SharedFiles rigs, SharedFiles motionSets, AssetBuild build)
+    private static (FigurePlan, byte[]) Make(
+        SourceFile file, SourceFile drawingFile, SharedFiles rigs, SharedFiles motionSets, BuildCache cache)
     {
         var source = file.Yaml.AsMap().Allow("a figure", "rig", "bones", "skins", "use", "motions", "cues");
         var rig = new Rig(source["rig"] is { } rigName ? rigs.Read(rigName) : null, source);
         string[] skins = [.. source["skins"]?.AsList().Select(skin => skin.AsText()) ?? []];
         var drawing = new FigureDrawing(drawingFile);
-        var sheet = CutoutSheet.Of(drawing, build.Cache);
+        var sheet = CutoutSheet.Of(drawing, cache);
         var parts = new PartList(drawing, sheet, rig, skins);
 
         var motions = new MotionLibrary(rig, parts, source["cues"]?.AsMap());
@@ -33,8 +43,7 @@ public sealed class FigureImporter : IImporter
         if (source["motions"] is { } own)
             motions.Add(own.AsMap());
 
-        build.Attach(Figure.AtlasAttachment, sheet.Png);
-        return PackedJson.Write(new FigurePlan(rig.Bones, parts.Parts, skins, motions.ToArray()));
+        return (new FigurePlan(rig.Bones, parts.Parts, skins, motions.ToArray()), sheet.Png);
     }
 
     /// <summary>Files that figures name without their folder and suffix.</summary>

@@ -41,5 +41,6 @@ public sealed record PackOptions(string Content, string Output)
         new NodeTableRule(),
         new SortOrderRule(),
         new RectangleRule(),
+        new ModelRule(),
     ];
 }

@@ -16,6 +16,11 @@ public sealed class PackagePlan
 
     internal LayerNames Layers { get; } = new();
 
+    internal ModelFigures Figures { get; } = new();
+
+    /// <summary>Reads the template of an address such as "bundle/name", if there is one.</summary>
+    internal Func<string, TemplateNode?> TemplateAt { get; set; } = _ => null;
+
     internal List<PlannedAsset> Assets { get; } = [];
 
     internal List<PlannedFile> Files { get; } = [];

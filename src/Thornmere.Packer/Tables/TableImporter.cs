@@ -44,7 +44,12 @@ public sealed class TableImporter : IImporter
             plan.AddAsset(new AssetAddress(ConfigMap.BundleName, table.Name), AssetKinds.Text, files[0].Place, _ =>
             {
                 foreach (var row in rows[table.Name].Values)
+                {
                     TableLinks.Check(table.Name, row.Record, new LinkChecker(row, rows, plan));
+                    if (row.Record is HeroConfig fighter)
+                        new FighterNeeds(fighter, row.PlaceOf(nameof(fighter.image), ""), rows, plan).Check();
+                }
+
                 return table.Write(rows[table.Name].Values);
             });
         }

@@ -11,6 +11,7 @@ public sealed class TemplateImporter : IImporter
         var catalogue = new ComponentCatalogue(plan.Options.Assemblies);
         var usable = files.Where(file => !IsScene(file)).ToLookup(file => file.Name.TrimStart('_'));
         var byAddress = files.Where(file => !IsScene(file)).ToLookup(file => file.Address.ToString());
+        plan.TemplateAt = RootOf;
 
         foreach (var file in files.Where(file => !IsPiece(file)))
         {
