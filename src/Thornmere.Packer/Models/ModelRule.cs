@@ -26,7 +26,13 @@ public sealed class ModelRule : ITemplateRule
     {
         foreach (var anchor in Anchors.Where(anchor => root.Find(anchor) is null))
             yield return $"the anchor /{anchor}; 'use: fighter' brings it";
-        //DRAG
+
+        if (root.Walk().FirstOrDefault(node => node.Get<ObjDrag>() is not null) is not { } handle)
+            yield return $"a drag node: one with an {nameof(ObjDrag)}";
+        else if (handle.Get<BoxCollider>() is null)
+            yield return $"a {nameof(BoxCollider)} on its drag node";
+        else if (plan.Layers.Of(handle) != ModelNames.PickLayer)
+            yield return $"layer {ModelNames.PickLayer} on its drag node";
     }
 
     private static IEnumerable<string> MissingInFigure(TemplateNode root, PackagePlan plan)

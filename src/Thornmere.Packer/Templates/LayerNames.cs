@@ -7,6 +7,10 @@ internal sealed class LayerNames
 
     public void Define(string name, SourceValue number) => Numbers[name] = Read(number);
 
+    /// <summary>A node's own layer, or else the one that it inherits.</summary>
+    public int Of(TemplateNode? node) =>
+        node is null ? 0 : node.Settings.TryGetValue("layer", out var layer) ? Read(layer) : Of(node.Parent);
+
     /// <summary>A layer given by name or by number.</summary>
     public int Read(SourceValue layer)
     {

@@ -18,18 +18,13 @@ internal sealed class TemplateWriter(TemplateNode root, AssetBuild build, Func<s
             node.Name,
             node.Parent is null ? -1 : _order.IndexOf(node.Parent),
             node.IsActive,
-            LayerOf(node),
+            build.Plan.Layers.Of(node),
             node.Settings.GetValueOrDefault("tag")?.AsText() ?? "",
             [Pack(node.NodeType, Placement(node)), .. components]);
     }
 
     private static PackedComponent Pack(Type type, JsonObject members) =>
         new(PackedComponent.NameOf(type), JsonSerializer.SerializeToElement(members));
-
-    private int LayerOf(TemplateNode? node) =>
-        node is null ? 0
-        : node.Settings.TryGetValue("layer", out var layer) ? build.Plan.Layers.Read(layer)
-        : LayerOf(node.Parent);
 
     private static JsonObject Placement(TemplateNode node)
     {

@@ -5,6 +5,8 @@ public sealed partial class BattleManager
     /// <summary>The real time that lets the scripts finish their call before the battle answers it.</summary>
     private const float Moment = 0.01f;
 
+    private RoleControl? neutralControl;
+
     /// <summary>Starts a battle. One that cannot be played is refused with a reason in the log.</summary>
     public void EnterBattle(BattleDataInfo info)
     {
@@ -63,7 +65,12 @@ public sealed partial class BattleManager
         if (role is null)
             return;
 
-        Sides.CurrNeutral = role;
+        neutralControl = RoleManager.Instance.CreateEntity(role, forBattle: true);
+        neutralControl.Node.Forward = Vector3.UnitX;
+        if (BattleMapManager.Instance.sceneConfig?.neutralList is [var marker, ..])
+            role.Position = marker.Position;
+
+        RoleManager.Instance.AddBattleRole(role, index: 0);
         role.SetTemp(null, skills);
         role.isToDest = true;
     }
@@ -84,7 +91,12 @@ public sealed partial class BattleManager
         (battle, random, _waves) = (null, null, null);
     }
 
-    private void ClearField() => RoleManager.Instance.ClearBattleRoles();
+    private void ClearField()
+    {
+        RoleManager.Instance.ClearBattleRoles();
+        neutralControl?.Destroy();
+        neutralControl = null;
+    }
 
     /// <summary>Runs a step of this battle after some real time, unless the battle has been cleared by then.</summary>
     private void Later(float seconds, Action<StoryLevelBattle> step)

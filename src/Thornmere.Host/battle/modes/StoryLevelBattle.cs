@@ -66,7 +66,7 @@ public sealed class StoryLevelBattle(BattleDataInfo info) : BattleMode(info)
     {
         if (Ctrl is not { } game)
         {
-            PutOnShownField(player, index, fixedSlot);
+            PutOnShownField(player, index, forward, fixedSlot, onLeft);
             return;
         }
 
@@ -79,12 +79,20 @@ public sealed class StoryLevelBattle(BattleDataInfo info) : BattleMode(info)
         game.Enlist(player, fixedSlot ? index : null);
     }
 
-    private void PutOnShownField(HeroPlayer player, int index, bool fixedSlot)
+    private static void PutOnShownField(HeroPlayer player, int index, Vector3 forward, bool fixedSlot, bool onLeft)
     {
+        var roles = RoleManager.Instance;
+        roles.CreateEntity(player, forBattle: true).Node.Forward = forward;
+        if (BattleMapManager.Instance.sceneConfig is { } markers)
+        {
+            player.Position = (onLeft ? markers.leftbirthList : markers.rightbirthList)[index].Position;
+            player.SetDest((onLeft ? markers.leftbattleList : markers.rightbattleList)[index].Position);
+        }
+
         player.Index = index;
         if (fixedSlot)
-            Sides.Seat(player, index);
-
-        Sides.Enrol(player);
+            roles.AddBattleRole(player, index);
+        else
+            roles.AddBattleRole(player);
     }
 }

@@ -36,4 +36,6 @@ public sealed class PlayerLogic : LogicBase
     public void Dispose() { }
 
     public HeroPlayer? GetHeroPlayer(long id) => RoleManager.Instance.GetHeroPlayer(id, all: true);
+
+    public int IsUpArray(long id) => RoleManager.Instance.IsUpArray(id);
 }

@@ -3,6 +3,9 @@ namespace Thornmere.Host.BattleView;
 /// <summary>The names that actors look for in a model. The packer checks models against them.</summary>
 public static class ModelNames
 {
+    /// <summary>The layer of the box by which a model is picked up.</summary>
+    public const int PickLayer = 11;
+
     public const string Mesh = "mesh";
     public const string Head = "head";
     public const string Shoulder = "shoulder";

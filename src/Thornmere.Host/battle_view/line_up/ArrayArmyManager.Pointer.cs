@@ -4,7 +4,7 @@ namespace Thornmere.Host.BattleView;
 
 public sealed partial class ArrayArmyManager
 {
-    private const int ModelLayerMask = 1 << 11;
+    private const int ModelLayerMask = 1 << ModelNames.PickLayer;
 
     private LuaFunction? heroChange;
     private LuaFunction? defClick;

@@ -3,6 +3,9 @@ namespace Thornmere.Host.BattleView;
 public sealed partial class BulletItem
 {
     private const float EndlessRange = 1000;
+    private const float PiercingSeconds = 3;
+
+    private CollisionCollect? _collector;
 
     /// <summary>Hits the enemy, if it is one, that a piercing projectile has just touched.</summary>
     public void OnCollisionReturn(SceneObject obj)
@@ -20,5 +23,13 @@ public sealed partial class BulletItem
     private void BeginPiercing()
     {
         dest = basePos + dir * (Skill.aoeRange < 0 ? EndlessRange : Skill.aoeRange);
+        _collector ??= Object.Add<CollisionCollect>();
+        _collector.CollisionHanlder = OnCollisionReturn;
+    }
+
+    private void EndPiercing()
+    {
+        _collector?.Destroy();
+        _collector = null;
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class BulletItem : IBaseEffect
     private const float LongestFlight = 5;
     private const float ArcSeconds = 1;
 
+    /// <summary>How far beyond the field anything but a dashing hero may fly.</summary>
+    private const float FieldMargin = 5;
+
     private static readonly Quaternion FacingRight = Rotation.FromAngles(0, 90, 0);
     private static readonly Quaternion FacingLeft = Rotation.FromAngles(0, -90, 0);
 
@@ -59,7 +62,10 @@ public sealed partial class BulletItem : IBaseEffect
     protected override void OnUpdate()
     {
         addTime += DisplayDelta;
-        if (addTime >= LongestFlight || data.activeTarget is null)
+        if (addTime >= PiercingSeconds)
+            EndPiercing();
+
+        if (addTime >= LongestFlight || data.activeTarget is null || !IsOverField())
             Vanish();
         else if (tween is not null)
             tween.Update(DisplayDelta);
@@ -67,7 +73,11 @@ public sealed partial class BulletItem : IBaseEffect
             Fly();
     }
 
-    protected override void OnDestroy() => callback?.Invoke(data);
+    protected override void OnDestroy()
+    {
+        EndPiercing();
+        callback?.Invoke(data);
+    }
 
     private void Aim()
     {
@@ -82,6 +92,9 @@ public sealed partial class BulletItem : IBaseEffect
             : data.hitPos with { Y = basePos.Y };
         dir = (dest - basePos).Unit();
     }
+
+    private bool IsOverField() =>
+        BattleMapManager.Instance.OnBattlefield(Node.Position, (Delivery)Row.bullet == Delivery.Dash ? 0 : FieldMargin);
 
     private void Fly()
     {

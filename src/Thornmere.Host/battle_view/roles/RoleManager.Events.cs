@@ -2,6 +2,10 @@ namespace Thornmere.Host.BattleView;
 
 public sealed partial class RoleManager
 {
+    /// <summary>The items that a death in the idle battle drops.</summary>
+    private static int[] dropIds =>
+        ConfigMap.Instance.discreteDataConfigMap.GetConfig(DiscreteId.Drops) is [var items, ..] ? [.. items] : [];
+
     private void AddRoleEvent(HeroPlayer role)
     {
         role.AddEventListener(EventType.BATTLE_ONDIED, OnRoleDead);
@@ -28,7 +32,14 @@ public sealed partial class RoleManager
         var role = data.Source;
         Sides.Bury(role);
         if (BattleManager.Instance.InDungeon)
+        {
             BattleManager.Instance.CheckComplete(role);
+            return;
+        }
+
+        if (role.camp == CampType.Def)
+            SimulateManager.Instance.Killed(role.Id, role.Index);
+        DropManager.Instance.Show(role.Position, dropIds);
     }
 
     /// <summary>The fight starts when the last of the ten slots' holders has walked in.</summary>

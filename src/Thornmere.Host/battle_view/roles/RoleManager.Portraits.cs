@@ -58,6 +58,7 @@ public sealed partial class RoleManager
 
     private static void Project(Camera camera, RawImage? image, int quality)
     {
+        camera.Object.GetOrAdd<CameraOrthographicSize>();
         var side = SmallestPicture << Math.Clamp(quality * ConstDefine.DisplayQuality, 0, FinestQuality);
         camera.Target ??= new RenderTexture(side, side);
         image?.Texture = camera.Target;

@@ -60,6 +60,9 @@ public sealed partial class RoleManager
     public HeroPlayer? GetHeroPlayer(long id, bool all = false) =>
         (all ? Roster.players : Roster.basePlayers).Find(hero => hero.Id == id);
 
+    /// <summary>The first team of the line-up that holds a hero, or -1.</summary>
+    public int IsUpArray(long id) => ArrayArmyManager.Instance.TeamOf(id);
+
     /// <summary>Replaces the owned hero that has the same id.</summary>
     internal void UpdateRole(HeroPlayer hero)
     {

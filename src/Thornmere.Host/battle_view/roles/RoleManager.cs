@@ -26,6 +26,12 @@ public sealed partial class RoleManager : Singleton<RoleManager>, IBattlefield
 
     private static BattleSides Sides => BattleManager.Instance.Sides;
 
+    private static BattleMapManager Map => BattleMapManager.Instance;
+
+    float IBattlefield.CenterX => Map.sceneConfig?.center?.Position.X ?? 0;
+
+    Vector2 IBattlefield.Extent => new(Map.Bounds.MaxX, Map.Bounds.MaxZ);
+
     public override void Initialise()
     {
         base.Initialise();
@@ -64,6 +70,10 @@ public sealed partial class RoleManager : Singleton<RoleManager>, IBattlefield
         BattleManager.Instance.InitFormation((int)BattleType.Chapter);
         Sides.Clear();
     }
+
+    Vector3 IBattlefield.CheckRolePoint(Vector3 point) => Map.CheckRolePoint(point);
+
+    void IBattlefield.ShakeScene() => Map.ShakeScene();
 
     void IBattlefield.Embody(HeroPlayer unit) => CreateEntity(unit, forBattle: true);
 

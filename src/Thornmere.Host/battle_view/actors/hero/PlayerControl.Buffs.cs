@@ -15,6 +15,7 @@ public sealed partial class PlayerControl
         var effect = data.Effect;
         if (player!.CheckImmune(effect.Kind))
         {
+            ShowGlyph(StateType.Immune);
             return;
         }
 
@@ -26,8 +27,13 @@ public sealed partial class PlayerControl
             case EffectKind.Falldown:
                 timer.DelayCall(effect.duration * ConstDefine.THOUSANDTH - LengthOf(ModelNames.Getup), GetUp);
                 break;
+            case EffectKind.Attributes when BattleManager.Instance.ShowBattleTips:
+                foreach (var change in effect.eff_param)
+                    ShowGlyph((StateType)change[0], effect.buff_type);
+                break;
         }
 
+        hud?.AddBuff(effect.buff_icon);
         if (effect.buff_image != "" && !buffs.GetValueOrDefault(effect.buff_image).Exists())
             buffs[effect.buff_image] = Wear(effect);
     }
@@ -38,6 +44,7 @@ public sealed partial class PlayerControl
         if (effect.Kind == EffectKind.Vanish)
             meshTrans?.LocalScale = Vector3.One;
 
+        hud?.RemoveBuff(effect.buff_icon);
         if (endActionBuffId > 0 && endActionBuffId == effect.id)
         {
             endActionBuffId = NoEffect;

@@ -31,10 +31,16 @@ public sealed partial class PlayerControl : RoleControl
         Listen(role, EventType.BATTLE_EFFECT_NEW, AddBuff);
         Listen(role, EventType.BATTLE_EFFECT_DEL, RemoveBuff);
         Listen(role, EventType.BATTLE_SHOOT, Shoot);
+        Listen(role, EventType.BATTLE_ONHPCHANGED, OnHpChanged);
+        Listen(role, EventType.BATTLE_ONROLEHURT, OnPlayerHurt);
+        Listen(role, EventType.BATTLE_ONRAGECHANGED, OnRageChanged);
+        Listen(role, EventType.BATTLE_ONSHIELDCHANGED, OnShieldChanged);
+        Listen(role, EventType.BATTLE_ONUSESHIELD, OnUseShield);
         Listen(role, EventType.BATTLE_ONIDLE, OnIdle);
         Listen(role, EventType.BATTLE_ONMOVE, OnMove);
         Listen(role, EventType.BATTLE_ONFALLDOWN, OnFalldown);
         Listen(role, EventType.BATTLE_ONSHIFT, OnRun);
+        Listen(role, EventType.BATTLE_ONDEATH, OnBattleEventDeath);
         Listen(role, EventType.BATTLE_BUFFENDACTION, BuffEndAction);
     }
 
@@ -45,6 +51,7 @@ public sealed partial class PlayerControl : RoleControl
             return;
 
         injured = meshroot?.Object.GetOrAdd<BattleInjured>();
+        timer.DelayCall(SecondsUntilBar, PutUpBar);
 
         // The new body of a transformation has no owner, and is woken by its effect.
         if (role.Type == RoleType.HERO)
@@ -70,6 +77,7 @@ public sealed partial class PlayerControl : RoleControl
 
     protected override void OnDie(ActivateEffectData data)
     {
+        TakeDownBar();
         injured?.Shake = false;
         if (!isTransform)
             DestroySoon();
@@ -79,6 +87,7 @@ public sealed partial class PlayerControl : RoleControl
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        TakeDownBar();
         foreach (var buff in buffs.Values)
             buff.IfAlive()?.Remove(0);
 

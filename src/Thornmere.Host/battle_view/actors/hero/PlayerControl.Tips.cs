@@ -1,0 +1,52 @@
+namespace Thornmere.Host.BattleView;
+
+// The numbers and glyphs that float up from the fighter.
+public sealed partial class PlayerControl
+{
+    private const string NumberPage = "ui_hurt";
+    private const string GlyphPage = "ui_state";
+
+    private UIState? killState;
+
+    private void OnPlayerHurt(ActivateEffectData data)
+    {
+        if (player is null || !BattleManager.Instance.ShowBattleTips)
+            return;
+
+        if (data.miss)
+        {
+            ShowGlyph(StateType.Dodge);
+        }
+        else if (BattleMath.Round(data.damage) is not 0 and var amount && HurtStyles.Of(data) is { } style)
+        {
+            var number = XUIManager.Instance.GetBattleUI(NumberPage) as UIHurt;
+            number?.SetHurt((int)style, Math.Abs(amount), centerTrans.Position);
+        }
+    }
+
+    private void OnUseShield(ActivateEffectData data)
+    {
+        if (data.skillEffect?.Kind == EffectKind.Damage)
+            ShowGlyph(StateType.Absorb);
+    }
+
+    private void OnBattleEventDeath(ActivateEffectData data)
+    {
+        if (BattleManager.Instance is not { ShowBattleTips: true, InDungeon: true })
+            return;
+
+        if (player is not { KillCount: > 0 } || player != data.activeTarget)
+            return;
+
+        if (killState is { IsAlive: true, IsShow: true, Type: StateType.Kill })
+            killState.Recover();
+        killState = ShowGlyph(StateType.Kill, player.KillCount);
+    }
+
+    private UIState? ShowGlyph(StateType type, int value = 0)
+    {
+        var glyph = XUIManager.Instance.GetBattleUI(GlyphPage) as UIState;
+        glyph?.SetState(player!.camp, (int)type, value, headTrans.Position);
+        return glyph;
+    }
+}
