@@ -1,0 +1,151 @@
+using static Thornmere.Host.Core.UpdateMsgType;
+
+namespace Thornmere.Host.Tests.Resources;
+
+public sealed class ResourceUpdateTests : UpdateTest
+{
+    private readonly Dictionary<string, byte[]> _files = UpdateSite.RandomFiles(3);
+
+    [Fact]
+    public void A_first_start_extracts_and_updates_and_a_second_fetches_nothing()
+    {
+        Server.Site.Publish("1.0.5", _files);
+        Start(prepare: world => world.Machine.Clock.Origin = new DateTime(2026, 12, 18, 13, 45, 7));
+        Game.Machine.Clock.FrameSeconds = 0;
+        Game.StepUntil(() => States.Contains(Update));
+        Game.Machine.Clock.FrameSeconds = 1f / 60;
+        Game.StepUntilOnline();
+
+        Assert.Equal([Extract, ExtractOver, CheckUpdate, Update, UpdateOver], States);
+        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _files));
+        Assert.Equal("1.0.5", File.ReadAllText(UtilLua.DataPath + "version.txt"));
+        Assert.Contains("1.0.5/extra/2?v=20264518014507", Server.Requests);
+        Game.StepUntil(() => !new[] { 29, 2, 3, 4, 5, 6, 18 }.Except(Game.Services.LaunchSteps).Any());
+
+        Server.Requests.Clear();
+        Start();
+        Game.StepUntilOnline();
+        Assert.Empty(States);
+        Assert.Equal(["hotupdate.json"], Server.Requests);
+    }
+
+    [Theory]
+    [InlineData("1.0.5", "1.0.5", "1.0.5")]
+    [InlineData("1.0.5", "3.0.4", "1.0.5")]
+    [InlineData("2.0.0", "1.0.5", "2.0.5")]
+    public void Only_the_third_number_calls_for_an_update(string app, string remote, string recorded)
+    {
+        Server.Site.Publish(remote, []);
+        Start(app);
+        StepUntilStarted();
+        Assert.Equal(recorded, UtilLua.CurrVersion);
+    }
+
+    [Theory]
+    [InlineData("1.0.0", "1.1.5", "https://example.org/get", 1)]
+    [InlineData("2.3.0", "1.5.10", "file:///etc/passwd", 0)]
+    public void An_old_application_is_sent_to_the_download_page(string app, string remote, string appUrl, int opened)
+    {
+        Server.Site.Publish(remote, _files, appUrl: appUrl);
+        Start(app);
+        Game.StepUntil(() => Dialog.Contains("new version"));
+        AssertNothingStartsOrIsRecorded();
+        Assert.True(Game.LoginPage.btnCancel.Object.Active);
+
+        Game.Click(Game.LoginPage.btnConfirm);
+        Assert.Equal(Enumerable.Repeat(new Uri(appUrl), opened), Game.Machine.Browsed);
+        Assert.True(GameLoop.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<html>")]
+    [InlineData("""{"version": "1.9"}""")]
+    public void A_version_document_that_is_missing_or_senseless_counts_as_unreachable(string? document)
+    {
+        if (document is not null)
+            Server.Site.Write(UpdateSite.Current, document);
+
+        Start();
+        Game.StepUntil(() => Dialog.Contains("cannot be reached"));
+        Game.Click(Game.LoginPage.btnConfirm);
+        Assert.True(GameLoop.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("../escaped|00000000000000000000000000000000|1")]
+    [InlineData("/tmp/escaped|00000000000000000000000000000000|1")]
+    [InlineData("extra/0|00000000000000000000000000000000")]
+    public void A_bad_line_fails_the_update_before_any_file_is_fetched(string line)
+    {
+        Server.Site.Publish("1.0.1", _files);
+        Server.Site.Write("1.0.1/files.txt", $"{UpdateSite.LineFor("extra/1", _files["extra/1"])}\n{line}");
+        Start();
+        StepUntilFailed();
+        AssertNothingStartsOrIsRecorded();
+        Assert.Equal(2, Server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData(Mischief.Truncate)]
+    [InlineData(Mischief.Error500)]
+    public void A_failing_download_is_reported_and_goes_on_once_the_server_behaves(Mischief mischief)
+    {
+        StartWith(mischief);
+        StepUntilFailed();
+        Assert.Contains("interrupted", Dialog);
+        AssertNothingStartsOrIsRecorded();
+        Assert.False(File.Exists(UtilLua.DataPath + "extra/1"));
+
+        Server.Behaviour = _ => Mischief.None;
+        StepUntilStarted();
+        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _files));
+        Game.StepUntil(() => Game.Services.LaunchSteps.Contains(7));
+    }
+
+    [Theory]
+    [InlineData(Mischief.Corrupt, 3)]
+    [InlineData(Mischief.Stall, 1)]
+    public void A_file_that_never_arrives_right_is_left_to_the_next_start(Mischief mischief, int requests)
+    {
+        StartWith(mischief);
+        Game.StepUntil(() => mischief == Mischief.Stall ? Server.TimesAskedFor("1.0.1/extra/1") > 0 : Dialog != "");
+        AssertNothingStartsOrIsRecorded();
+        Assert.Equal(requests, Server.TimesAskedFor("1.0.1/extra/1"));
+        Assert.False(File.Exists(UtilLua.DataPath + "extra/1"));
+
+        Server.Behaviour = _ => Mischief.None;
+        Start();
+        StepUntilStarted();
+        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _files));
+    }
+
+    [Fact]
+    public void An_update_that_lands_while_the_scripts_run_restarts_them_on_the_new_files()
+    {
+        Server.Site.Publish("1.0.0", []);
+        Start();
+        Game.StepUntilOnline();
+        Game.Lua("leftOver = true");
+
+        var folder = Path.Combine(TestPackage.ContentFolder, "scripts");
+        var sources = Directory.GetFiles(Path.Combine(folder, "Game"), "*.lua", SearchOption.AllDirectories).Select(
+            file => ($"scripts/{Path.GetRelativePath(folder, file)}", $"edition = 2\n{File.ReadAllText(file)}"));
+        var bundle = ScriptBundles.FileOf("lua_game");
+        var repacked = Path.Combine(TestGame.PackageWith([.. sources]), PackageLayout.PathOf(bundle));
+        Server.Site.Publish("1.0.1", new() { [bundle] = File.ReadAllBytes(repacked) });
+        Game.Lua("XGame.ReConnection()");
+        Game.StepUntil(() => States.Contains(UpdateOver));
+        Game.StepUntilOnline();
+
+        Assert.Equal("2 nil", Game.Lua("return tostring(edition) .. ' ' .. tostring(leftOver)"));
+        Assert.Equal("Briar", LanguageManager.Instance.Get(101));
+    }
+
+    private void StartWith(Mischief mischief)
+    {
+        Server.Site.Publish("1.0.1", _files);
+        Server.Behaviour = path => path == "1.0.1/extra/1" ? mischief : Mischief.None;
+        Start();
+    }
+}
