@@ -23,7 +23,7 @@ public sealed partial class GameManager
 
     private float _creep;
 
-    private float Arrived => updateCompleted * FilesShare / updateCount;
+    private float Arrived => Math.Min(updateCompleted, updateCount) * FilesShare / Math.Max(updateCount, 1);
 
     public override void OnThreadCompleted(NotiData data)
     {
@@ -81,7 +81,7 @@ public sealed partial class GameManager
         NetManager.PostLaunch(LaunchStep.DownloadStarted);
         Announce(UpdateMsgType.Update);
         (updateCompleted, updateCount, _checkTime, _creep) = (0, files.Count, null, 0);
-        updateError = _hopeless = false;
+        updateError = oneCompleted = _hopeless = false;
         downloadFiles.Clear();
         ThreadManager.Pause = true;
         files.ForEach(BeginDownload);
@@ -100,7 +100,7 @@ public sealed partial class GameManager
             return false;
         }
 
-        if (updateCompleted < updateCount && (oneCompleted || _checkTime is not null))
+        if (oneCompleted || (updateCompleted < updateCount && _checkTime is not null))
         {
             oneCompleted = false;
             ShowProgress(UpdateMsgType.Update, Arrived + _creep);
