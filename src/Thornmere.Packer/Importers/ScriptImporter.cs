@@ -10,6 +10,9 @@ public sealed class ScriptImporter : IImporter
 
     public void Plan(ContentFolder content, PackagePlan plan)
     {
+        // Data that lies beside the protocol is built into the game server, and is no part of the package.
+        content.Take(file => file.IsIn("protocol") && file.Suffix == ".json");
+
         Script[] scripts =
         [
             .. content.Take(file => file.IsIn(SourceFolder) && Path.GetExtension(file.Path) == ".lua").Select(Written),
