@@ -37,4 +37,12 @@ public partial class TestGame : TestWorld
 
     /// <summary>Runs a piece of Lua and gives its first result; a number comes as a double.</summary>
     public object? Lua(string code) => Interpreter.DoString(code, "test").FirstOrDefault();
+
+    /// <summary>The sources in one of this project's folders.</summary>
+    protected static IEnumerable<(string Path, string Text)> SourcesIn(string name)
+    {
+        var folder = Path.Combine(TestPackage.Repository, "tests", "Thornmere.Testing", name);
+        return Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).Order()
+            .Select(file => (Path.GetRelativePath(folder, file), File.ReadAllText(file)));
+    }
 }

@@ -12,7 +12,7 @@ public sealed class TestArena : TestGame
     public static readonly int[] Heroes = [1, 2, 3, 4, 5];
     public static readonly int[] Monsters = [11, 12, 13, 14, 15];
 
-    private static readonly Lazy<string> Package = new(() => PackageWith([.. Sources()]));
+    private static readonly Lazy<string> Package = new(() => PackageWith([.. SourcesIn("Arena")]));
 
     private long _lastId;
 
@@ -47,11 +47,4 @@ public sealed class TestArena : TestGame
     }
 
     public BattleDataInfo FiveAgainstFive(BattleType type = BattleType.Chapter) => Battle(type, [Heroes], [Monsters]);
-
-    private static IEnumerable<(string, string)> Sources()
-    {
-        var folder = Path.Combine(TestPackage.Repository, "tests", "Thornmere.Testing", "Arena");
-        return Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).Order()
-            .Select(file => (Path.GetRelativePath(folder, file), File.ReadAllText(file)));
-    }
 }
