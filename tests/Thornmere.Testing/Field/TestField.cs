@@ -1,3 +1,9 @@
+using Thornmere.Host.Battle;
+using Thornmere.Host.BattleView;
+using Thornmere.Host.Core;
+using Thornmere.Host.Data;
+using Thornmere.Host.UI;
+
 namespace Thornmere.Testing;
 
 /// <summary>A launched game with bare maps and battle windows. The player owns heroes 1 to 6, of level 5.</summary>

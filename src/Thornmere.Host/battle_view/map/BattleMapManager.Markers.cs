@@ -7,8 +7,6 @@ public sealed partial class BattleMapManager
 
     private Grid3D[] lGrids = [];
     private Grid3D[] rGrids = [];
-
-    /// <summary>Empty unless the battle type has a second group.</summary>
     private Grid3D[] lGrids2 = [];
 
     /// <summary>The slots of the team that the line-up shows.</summary>
@@ -60,10 +58,8 @@ public sealed partial class BattleMapManager
         if (sceneConfig is null)
             return;
 
-        // The overlay serves every battle type, so the last one may have left its second group showing.
-        Show(lGrids2, false);
         lGrids = MarkersOf(sceneConfig.leftarryList);
         rGrids = MarkersOf(sceneConfig.rightarryhList);
-        lGrids2 = type == (int)BattleType.DeadRising ? MarkersOf(sceneConfig.leftarryList2) : [];
+        lGrids2 = MarkersOf(sceneConfig.leftarryList2);
     }
 }

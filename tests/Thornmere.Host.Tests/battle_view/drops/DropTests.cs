@@ -2,10 +2,11 @@ namespace Thornmere.Host.Tests;
 
 public sealed class DropTests : FieldTest
 {
-    private readonly Node _page = SceneObject.WithRect("page", TestField.BattleRoot).Node;
+    private readonly Node _page;
 
     public DropTests()
     {
+        _page = SceneObject.WithRect("page", TestField.BattleRoot).Node;
         Drops.Regist(SceneObject.WithRect("target", _page).Node, null);
         SceneObject.WithRect("above", _page);
     }

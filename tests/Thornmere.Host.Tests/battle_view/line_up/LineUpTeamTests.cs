@@ -5,7 +5,8 @@ public sealed class LineUpTeamTests : LineUpTest
     [Fact]
     public void Opening_stands_both_sides_on_the_map_and_closing_gives_everything_back()
     {
-        _ = Map;
+        BattleManager.Register();
+        BattleMapManager.Register();
         var listeners = EventManager.HandlerCount;
         Open(1, 2, 0, 3, 0);
         Open(1, 2, 0, 0, 3);

@@ -2,8 +2,10 @@ namespace Thornmere.Host.Tests;
 
 public sealed class HudTests : FieldTest
 {
-    private readonly Node _head = new SceneObject("head").Node;
-    private readonly UIHud _hud = TestField.Take<UIHud>("ui_hud");
+    private readonly Node _head;
+    private readonly UIHud _hud;
+
+    public HudTests() => (_head, _hud) = (new SceneObject("head").Node, TestField.Take<UIHud>("ui_hud"));
 
     [Theory]
     [InlineData(CampType.Atk, "hp_di hp1")]
