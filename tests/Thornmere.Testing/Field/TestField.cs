@@ -19,7 +19,7 @@ public sealed class TestField : TestGame
     ];
 
     private static readonly Lazy<string> Package = new(() => WindowPackage(
-        [.. SourcesIn("Field"), .. Pictures.Select(picture => ($"art/{picture}.svg", Square))]));
+        [("scripts/Game/XGame.lua", "XGame = {}"), .. SourcesIn("Field"), .. Pictures.Select(picture => ($"art/{picture}.svg", Square))]));
 
     public TestField()
         : base(Package.Value, new LaunchOptions { RunType = RunType.LocalAssetBundle }, prepare: _ => ExtractArchives())

@@ -18,24 +18,11 @@ public sealed partial class SimulateCore
     private int currNodeId;
     private int cacheChapterId;
 
-    /// <summary>Draws the path and labels every node but the current one, unless that has been done for this level.</summary>
+    /// <summary>Draws the path of the levels that the table lists for the chapter, once for each level reached.</summary>
     public void UpdateChapter()
     {
-        if (!isStart || cacheChapterId == BattleManager.Instance.chapterId)
-            return;
-
-        ClearPath();
-        cacheChapterId = BattleManager.Instance.chapterId;
-        foreach (var level in ConfigMap.Instance.levelConfigMap.GetChapterList(levelConfig.chapter) ?? [])
-        {
-            if (!chapterLines.ContainsKey(level.node) && sceneConfig.nodePoint.TryGetValue(level.node, out var marker))
-                DrawNode(level, marker);
-            if (level.node < levelConfig.node)
-                continue;
-
-            nodeCount.TryAdd(level.node, []);
-            nodeCount[level.node].Add(level.id);
-        }
+        if (isStart && cacheChapterId != BattleManager.Instance.chapterId)
+            DrawPath(ConfigMap.Instance.levelConfigMap.GetChapterList(levelConfig.chapter) ?? []);
     }
 
     /// <summary>Labels the current node with its progress, after growing the path to it if it is a new one.</summary>
@@ -54,6 +41,23 @@ public sealed partial class SimulateCore
     /// <summary>How many of a node's levels come before a level.</summary>
     public int GetNodeState(int nodeId, int chapterId) =>
         nodeCount.GetValueOrDefault(nodeId)?.Count(level => level < chapterId) ?? 0;
+
+    /// <summary>Joins the levels' nodes, and labels all but the current one.</summary>
+    internal void DrawPath(IEnumerable<GameLevelConfig> levels)
+    {
+        ClearPath();
+        cacheChapterId = BattleManager.Instance.chapterId;
+        foreach (var level in levels)
+        {
+            if (!chapterLines.ContainsKey(level.node) && sceneConfig.nodePoint.TryGetValue(level.node, out var marker))
+                DrawNode(level, marker);
+            if (level.node < levelConfig.node)
+                continue;
+
+            nodeCount.TryAdd(level.node, []);
+            nodeCount[level.node].Add(level.id);
+        }
+    }
 
     private void DrawNode(GameLevelConfig level, Node marker)
     {

@@ -38,5 +38,5 @@ public abstract class LineUpTest : FieldTest
         Settle();
     }
 
-    protected void Settle() => Game.Step(5);
+    protected void Settle() => Game.Step(12);
 }
