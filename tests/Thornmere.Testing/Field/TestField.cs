@@ -19,7 +19,11 @@ public sealed class TestField : TestGame
     ];
 
     private static readonly Lazy<string> Package = new(() => WindowPackage(
-        [("scripts/Game/XGame.lua", "XGame = {}"), .. SourcesIn("Field"), .. Pictures.Select(picture => ($"art/{picture}.svg", Square))]));
+    [
+        ("scripts/Game/XGame.lua", "XGame = {}"),
+        .. SourcesIn("Field"),
+        .. Pictures.Select(picture => ($"art/{picture}.svg", Square)),
+    ]));
 
     public TestField()
         : base(Package.Value, new LaunchOptions { RunType = RunType.LocalAssetBundle }, prepare: _ => ExtractArchives())
@@ -36,7 +40,8 @@ public sealed class TestField : TestGame
     }
 
     /// <summary>The node that the battle's windows are shown under.</summary>
-    public static Node BattleRoot => Scenes.FindAll<Node>(includeInactive: true).First(node => node.Name == "BattleUINode");
+    public static Node BattleRoot =>
+        Scenes.FindAll<Node>(includeInactive: true).First(node => node.Name == "BattleUINode");
 
     public static RoleBaseData Role(long id, int row, int level, int quality = 1) =>
         new() { heroId = id, heroUnid = row, HGradeClass = quality, RoleAttrType = [level] };

@@ -84,8 +84,9 @@ public sealed partial class SimulateCore
         (int? Id, long Score) best = (null, 0);
         foreach (var row in monsterWeight)
         {
-            if (row is [var id, var weight, ..] && (long)Chance.Below(1, RollLimit) * weight is var score && score > best.Score)
-                best = (id, score);
+            var score = (long)Chance.Below(1, RollLimit) * row.ElementAtOrDefault(1);
+            if (score > best.Score)
+                best = (row[0], score);
         }
 
         if (best.Id is null)

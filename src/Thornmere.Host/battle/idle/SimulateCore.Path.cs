@@ -18,7 +18,7 @@ public sealed partial class SimulateCore
     private int currNodeId;
     private int cacheChapterId;
 
-    /// <summary>Draws the path of the levels that the table lists for the chapter, once for each level reached.</summary>
+    /// <summary>Draws the path of the levels that the table lists for the chapter, once for each level.</summary>
     public void UpdateChapter()
     {
         if (isStart && cacheChapterId != BattleManager.Instance.chapterId)

@@ -17,10 +17,11 @@ public sealed partial class SimulateCore
 
     private bool isStart => mapObj is not null;
 
-    /// <summary>Loads the map and brings the heroes on, hidden. Without a map, that is logged and nothing starts.</summary>
+    /// <summary>Loads the map and brings the heroes on, hidden. Without a map nothing starts.</summary>
     public void Start()
     {
-        if (isStart || ConfigMap.Instance.levelConfigMap.GetLevelConfig(BattleManager.Instance.chapterId) is not { } level)
+        var level = ConfigMap.Instance.levelConfigMap.GetLevelConfig(BattleManager.Instance.chapterId);
+        if (isStart || level is null)
             return;
 
         levelConfig = level;

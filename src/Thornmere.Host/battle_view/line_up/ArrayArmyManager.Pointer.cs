@@ -11,7 +11,7 @@ public sealed partial class ArrayArmyManager
     private ObjDrag? currDrag;
     private RoleControl? currRole;
 
-    /// <summary>Sets the function that hears of a tapped defender: its row and three digits of level, as one text.</summary>
+    /// <summary>Sets the function that is given a tapped defender's row and three-digit level as one text.</summary>
     public void RegistDefClick(LuaFunction? f) => defClick = f;
 
     /// <summary>Sets the function that is given the id of a hero whom a tap has removed.</summary>
@@ -69,8 +69,11 @@ public sealed partial class ArrayArmyManager
         if (drag is not null)
             drag.OnUp();
         else if (role is not null)
-            defClick.CallIfAlive(string.Create(CultureInfo.InvariantCulture, $"{role.Cid}{role.GetAttr(RoleAttrType.Lv):D3}"));
+            defClick.CallIfAlive(RowAndLevel(role));
     }
+
+    private static string RowAndLevel(HeroPlayer role) =>
+        string.Create(CultureInfo.InvariantCulture, $"{role.Cid}{role.GetAttr(RoleAttrType.Lv):D3}");
 
     private void StopListening()
     {

@@ -44,7 +44,7 @@ public sealed partial class ArrayArmyManager : Singleton<ArrayArmyManager>
 
     private int TeamCount => Math.Min(ConstDefine.BattleTypeTeamCount.GetValueOrDefault(Type), defCore.Length);
 
-    /// <summary>Loads a battle type's map, stands the stored formations and the defenders on it, and shows a pair.</summary>
+    /// <summary>Loads a battle type's map and stands the stored formations and the defenders on it.</summary>
     public void OpenArray(bool forbattle, int type, TeamData?[]? teams, int index)
     {
         EventManager.Notify(EventType.CLEAR_SCENE);
@@ -84,11 +84,12 @@ public sealed partial class ArrayArmyManager : Singleton<ArrayArmyManager>
 
     private void InitScene()
     {
+        var tables = ConfigMap.Instance;
         var name = (BattleType)Type switch
         {
-            BattleType.Chapter => ConfigMap.Instance.levelConfigMap.GetLevelConfig(BattleManager.Instance.chapterId)?.scene,
+            BattleType.Chapter => tables.levelConfigMap.GetLevelConfig(BattleManager.Instance.chapterId)?.scene,
             BattleType.TryPlay => TrialMap,
-            _ => ConfigMap.Instance.mapMapModelConfigMap.GetMapModelConfig(Type)?.scene_fun,
+            _ => tables.mapMapModelConfigMap.GetMapModelConfig(Type)?.scene_fun,
         };
         BattleMapManager.Instance.LoadBattleMap(Type, name ?? "");
         BattleMapManager.Instance.View(true);

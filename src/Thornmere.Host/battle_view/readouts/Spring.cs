@@ -14,8 +14,9 @@ internal struct Spring(PopUpStyle style)
 
     private readonly float StepSeconds => MathF.Max(style.springTimes[_step], float.Epsilon);
 
-    private readonly float Reached =>
-        _step > 0 ? style.springScales[_step - 1] : style is { springTimes: [], springScales: [var only, ..] } ? only : 0;
+    private readonly float Reached => _step > 0 ? style.springScales[_step - 1] : StartScale;
+
+    private readonly float StartScale => style is { springTimes: [], springScales: [var first, ..] } ? first : 0;
 
     public void Advance(float seconds)
     {

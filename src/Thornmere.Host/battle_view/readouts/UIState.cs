@@ -1,6 +1,6 @@
 namespace Thornmere.Host.BattleView;
 
-/// <summary>The word that appears over a fighter for a dodge, a changed attribute, a run of kills and the like.</summary>
+/// <summary>The word over a fighter for a dodge, a changed attribute, a run of kills and the like.</summary>
 public sealed class UIState : PopUpWindow<BattleUIStateParam>
 {
     private const float FadeSeconds = 1;

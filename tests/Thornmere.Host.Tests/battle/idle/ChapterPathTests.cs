@@ -69,7 +69,7 @@ public sealed class ChapterPathTests : FieldTest
         BattleManager.Instance.chapterId = level;
         idle.StartOpen();
         idle.Show();
-        idle.Core.DrawPath(Enumerable.Range(30000001, 4).Select(id => ConfigMap.Instance.levelConfigMap.GetLevelConfig(id)!));
+        idle.Core.DrawPath(Enumerable.Range(30000001, 4).Select(ConfigMap.Instance.levelConfigMap.GetLevelConfig)!);
         idle.Core.NextChapter();
     }
 

@@ -61,7 +61,7 @@ public sealed class DropTests : FieldTest
             """);
         var target = Drops.Target;
         Game.StepSeconds(1.2f);
-        Assert.Equal("2 true false", Game.Lua("return ('%d %s %s'):format(burst.DropItems.Count, burst.IsDel, burst.IsReturn)"));
+        Assert.Equal(true, Game.Lua("return burst.DropItems.Count == 2 and burst.IsDel and not burst.IsReturn"));
 
         Drops.Show(Vector3.Zero, [1]);
         Assert.Empty(Icons);

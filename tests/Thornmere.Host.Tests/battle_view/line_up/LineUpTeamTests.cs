@@ -16,7 +16,7 @@ public sealed class LineUpTeamTests : LineUpTest
         AssertNear(-Vector3.UnitX, ActorOf(101).Node.Forward);
         Assert.Equal([11, 0, 12, 0, 0], LineUp.DefPlayers.Select(monster => monster?.Cid ?? 0));
         Assert.Equal(["green", "gray", "gold", "gray", "gray"], Map.sceneConfig!.rightarryhList.Select(HaloOf));
-        Assert.Equal([false, false, true, true, false], Map.leftarryList.Select(slot => slot.Child(0).Find("empty")!.Object.Active));
+        Assert.Equal([2, 3], Enumerable.Range(0, 5).Where(slot => ShownChildren(Marker(slot)).Contains("empty")));
         Assert.False(TestField.BattleRoot.Object.Active);
 
         LineUp.ReturnHome();
@@ -39,7 +39,8 @@ public sealed class LineUpTeamTests : LineUpTest
         AssertStanding(0, 2, 3, 0, 0);
         Assert.Contains("ui_shangzheng", ShownChildren(Marker(1)));
 
-        Game.Lua("lineUp:CreatePlayersToArray({ 5, 99, 4, 3, 2, 1 }); lineUp:CreatePlayerToArray(6); lineUp:CreatePlayerToArray(1)");
+        Game.Lua("lineUp:CreatePlayersToArray({ 5, 99, 4, 3, 2, 1 })");
+        Game.Lua("lineUp:CreatePlayerToArray(6); lineUp:CreatePlayerToArray(1)");
         Settle();
         AssertStanding(5, 6, 4, 3, 2);
         Assert.Contains("No Player Uid:99", Game.Logged);

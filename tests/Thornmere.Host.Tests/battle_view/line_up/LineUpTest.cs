@@ -12,7 +12,8 @@ public abstract class LineUpTest : FieldTest
 
     protected static Node Marker(int index) => Map.leftarryList[index].Child(0);
 
-    protected static string HaloOf(Node slot) => slot.Object.FindBelow<SpriteRenderer>()!.Sprite!.Name["halo_".Length..];
+    protected static string HaloOf(Node slot) =>
+        slot.Object.FindBelow<SpriteRenderer>()!.Sprite!.Name["halo_".Length..];
 
     protected static RoleControl ActorOf(long id) =>
         Scenes.FindAll<RoleControl>(includeInactive: true).Single(actor => actor.player?.Id == id);
