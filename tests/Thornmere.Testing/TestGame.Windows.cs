@@ -11,7 +11,7 @@ public partial class TestGame
         "windows/uiroot_main.yaml", "windows/pieces/_window.yaml", "windows/pieces/_page.yaml",
         "effects/ui_dianji.yaml", "art/ui/glow.svg", "art/ui/ripple.svg",
         "scripts/Main.lua", "scripts/Game/XGame.lua", "scripts/EventDispatcherHelper.lua",
-        "scripts/Common/Clicks.lua", "scripts/Common/Page.lua",
+        "scripts/Common/Clicks.lua", "scripts/Common/Page.lua", "scripts/Model/Account.lua",
     ];
 
     /// <summary>Launches with the interface root and the base scripts; "ui" is the window manager.</summary>
