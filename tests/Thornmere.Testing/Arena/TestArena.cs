@@ -25,26 +25,11 @@ public sealed class TestArena : TestGame
     }
 
     /// <summary>A team of the given rows by slot, where 0 leaves a slot empty. Ids count up from 1.</summary>
-    public TeamData Team(params int[] rows)
-    {
-        var team = new TeamData();
-        foreach (var (slot, row) in rows.Index().Where(place => place.Item != 0))
-        {
-            team.AddRole(new RoleBaseData { heroId = ++_lastId, heroUnid = row, HGradeClass = 1 });
-            team.AddPos(slot, _lastId);
-        }
-
-        return team;
-    }
+    public TeamData Team(params int[] rows) => TestBattles.Team(rows, () => ++_lastId);
 
     /// <summary>A battle with a wave for each list of rows.</summary>
-    public BattleDataInfo Battle(BattleType type, int[][] attackers, int[][] defenders)
-    {
-        var info = new BattleDataInfo { exeClass = (int)type, gattleTimelimit = TimeLimit, randIntSeed = 100 };
-        Array.ForEach(attackers, wave => info.AddAtkTeam(Team(wave)));
-        Array.ForEach(defenders, wave => info.AddDefTeam(Team(wave)));
-        return info;
-    }
+    public BattleDataInfo Battle(BattleType type, int[][] attackers, int[][] defenders) =>
+        TestBattles.Describe(type, attackers, defenders, () => ++_lastId);
 
     public BattleDataInfo FiveAgainstFive(BattleType type = BattleType.Chapter) => Battle(type, [Heroes], [Monsters]);
 }
