@@ -20,7 +20,8 @@ internal static class TestBattles
 
     public static BattleDataInfo Describe(BattleType type, int[][] attackers, int[][] defenders, Func<long> nextId)
     {
-        var info = new BattleDataInfo { exeClass = (int)type, gattleTimelimit = TestArena.TimeLimit, randIntSeed = 100 };
+        var info = new BattleDataInfo { exeClass = (int)type, randIntSeed = 100 };
+        info.gattleTimelimit = TestArena.TimeLimit;
         Array.ForEach(attackers, wave => info.AddAtkTeam(Team(wave, nextId)));
         Array.ForEach(defenders, wave => info.AddDefTeam(Team(wave, nextId)));
         return info;

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.BattleView;
 
-/// <summary>Anything that a battle shows. It keeps the battle's pace, and knows how to stand back for a cut-in.</summary>
+/// <summary>Anything that a battle shows. It keeps the battle's pace, and stands back for a cut-in.</summary>
 public partial class Entity : Component
 {
     private readonly List<Renderer> renderers = [];

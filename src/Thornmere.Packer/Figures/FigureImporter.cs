@@ -17,7 +17,8 @@ public sealed class FigureImporter : IImporter
             }
 
             // Made once, for its own bundle and for the checks of the models that show it.
-            var made = new Lazy<(FigurePlan Plan, byte[] Atlas)>(() => Make(file, drawing, rigs, motionSets, plan.Cache));
+            var made = new Lazy<(FigurePlan Plan, byte[] Atlas)>(
+                () => Make(file, drawing, rigs, motionSets, plan.Cache));
             plan.Figures.Add(file.Name, () => made.Value.Plan);
             plan.AddAsset(file, AssetKinds.Figure, build =>
             {

@@ -16,8 +16,8 @@ internal sealed class FighterNeeds(
             NeedMotion(fighter, ModelNames.Getup, "getting up");
 
         var groups = Rows<SkillGroupConfig>("skill", fighter.skillArray.Prepend(fighter.ord_skill));
-        foreach (var cast in Rows<SkillConfig>("subskill", groups.SelectMany(group => group.subskill.SelectMany(ids => ids))))
-            Check(cast);
+        var casts = groups.SelectMany(group => group.subskill).SelectMany(tier => tier);
+        Rows<SkillConfig>("subskill", casts).ForEach(Check);
     }
 
     private void Check(SkillConfig cast)
@@ -27,7 +27,7 @@ internal sealed class FighterNeeds(
             NeedMotion(fighter, motion, purpose);
 
         if ((Delivery)cast.bullet == Delivery.Projectile)
-            Need(fighter, figure => figure.FindBone(ModelNames.WeaponBone) >= 0, $"bone '{ModelNames.WeaponBone}'", purpose);
+            NeedBone(ModelNames.WeaponBone, purpose);
         if ((Delivery)cast.bullet == Delivery.Pet)
             NeedMotion(FighterOf(fighter.pet_follow.FirstOrDefault()), cast.bullet_image, purpose);
 
@@ -37,6 +37,9 @@ internal sealed class FighterNeeds(
                 NeedMotion(FighterOf(form), ModelNames.Transformation, purpose);
         }
     }
+
+    private void NeedBone(string bone, string purpose) =>
+        Need(fighter, figure => figure.FindBone(bone) >= 0, $"bone '{bone}'", purpose);
 
     private void NeedMotion(HeroConfig? actor, string motion, string purpose) =>
         Need(actor, figure => motion == "" || figure.FindMotion(motion) is not null, $"motion '{motion}'", purpose);

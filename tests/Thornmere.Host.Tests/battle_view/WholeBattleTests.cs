@@ -30,7 +30,8 @@ public sealed class WholeBattleTests : StageTest
 
         Assert.Equal(expected, rounds);
 
-        static int[][] Waves(string text) => [.. text.Split('/').Select(wave => wave.Split(' ').Select(int.Parse).ToArray())];
+        static int[][] Waves(string text) =>
+            [.. text.Split('/').Select(wave => wave.Split(' ').Select(int.Parse).ToArray())];
     }
 
     [Fact]
@@ -40,7 +41,7 @@ public sealed class WholeBattleTests : StageTest
         Stage.Step(2);
         foreach (var _ in Enumerable.Range(0, 2))
         {
-            Assert.Equal(3, Roles.CurrHostileTeamIndex.Values.Count(monster => monster.GetAttr(RoleAttrType.CurrentHP) > 0));
+            Assert.Equal(3, Roles.CurrHostileTeam.Count(monster => monster?.GetAttr(RoleAttrType.CurrentHP) > 0));
             StepWhile(() => Roles.CurrHostileTeamIndex.Count > 0);
             Stage.StepSeconds(2.1f);
         }
@@ -61,9 +62,12 @@ public sealed class WholeBattleTests : StageTest
             GameSceneManager.Instance.SetScene(SceneName.Launch);
             Stage.StepSeconds(4);
 
-            Assert.DoesNotContain(Scenes.FindAll<Entity>(includeInactive: true), left => left is RoleControl or IBaseEffect);
+            var entities = Scenes.FindAll<Entity>(includeInactive: true);
+            Assert.DoesNotContain(entities, it => it is RoleControl or IBaseEffect);
             Assert.Empty(Shown<BattleWindow>());
-            Assert.DoesNotContain(GamePoolManager.Instance.ObjPool.Pool, entry => entry is { Key: not "scene_2d", Value.UsedCount: > 0 });
+            Assert.DoesNotContain(
+                GamePoolManager.Instance.ObjPool.Pool,
+                entry => entry is { Key: not "scene_2d", Value.UsedCount: > 0 });
             return (EventManager.HandlerCount, TimerManager.Instance.PendingCount, Scenes.Roots.Count);
         }).ToList();
 

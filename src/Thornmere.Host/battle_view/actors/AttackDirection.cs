@@ -1,6 +1,6 @@
 namespace Thornmere.Host.BattleView;
 
-/// <summary>Where a target stands, seen from its attacker. It picks one of three cast motions or orientations.</summary>
+/// <summary>Where a target stands, seen from its attacker. It picks a cast's motion and orientation.</summary>
 public enum AttackDirection
 {
     Ahead = 0,

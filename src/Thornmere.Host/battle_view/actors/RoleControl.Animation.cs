@@ -68,7 +68,7 @@ public abstract partial class RoleControl
             StartRoutine(DelayPlay(cacheAnimName, cacheAnimLoop));
     }
 
-    /// <param name="then">Called when the motion ends or proves to be missing, but not when another replaces it.</param>
+    /// <param name="then">Called when the motion ends or is missing, but not when another replaces it.</param>
     private protected void Play(string animName, bool loop, Action? then)
     {
         // Otherwise the motion before could end in this very frame and be taken for the new one.

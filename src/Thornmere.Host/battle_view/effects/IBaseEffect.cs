@@ -8,7 +8,7 @@ public enum EntityType
     BulletLine = 3,
 }
 
-/// <summary>The holder of an effect, a projectile or a beam. Its pooled resource may arrive some frames later.</summary>
+/// <summary>The holder of an effect, a projectile or a beam. Its pooled resource may arrive later.</summary>
 public abstract class IBaseEffect : Entity
 {
     /// <summary>Called when the resource has been put under the holder.</summary>

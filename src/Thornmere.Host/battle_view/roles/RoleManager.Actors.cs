@@ -2,7 +2,7 @@ namespace Thornmere.Host.BattleView;
 
 public sealed partial class RoleManager
 {
-    /// <summary>Gives a fighter an actor at once. For a battle the fighter is reset and the actor is its body.</summary>
+    /// <summary>Gives a fighter an actor at once. For a battle, it is reset and gets that as its body.</summary>
     public RoleControl CreateEntity(HeroPlayer _player, bool forBattle = true)
     {
         var holder = GetModel(_player.conf.image, size: 1);

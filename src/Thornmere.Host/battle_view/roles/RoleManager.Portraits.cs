@@ -10,7 +10,7 @@ public sealed partial class RoleManager
 
     private static readonly Vector3 BesideThePicture = new(-10000, 0, 0);
 
-    /// <summary>Shows a model in a piece of interface that holds a camera and a raw image, and gives its holder.</summary>
+    /// <summary>Shows a model in an interface that holds a camera and a raw image; gives its holder.</summary>
     /// <param name="go">Not used.</param>
     /// <param name="Pos">Not used.</param>
     /// <param name="quality">Each step doubles the picture's side, from 256 pixels.</param>

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.BattleView;
 
-/// <summary>Knows who is in the battle on screen, gives fighters their actors, and keeps the roster for scripts.</summary>
+/// <summary>Knows who is in the battle on screen, gives fighters their actors, and fronts the roster.</summary>
 public sealed partial class RoleManager : Singleton<RoleManager>, IBattlefield
 {
     /// <summary>Stays empty; the line-up keeps the teams.</summary>

@@ -30,7 +30,8 @@ public sealed class ActorTests : StageTest
         var (heroTime, roundTime) = (Hero.TimeCount, Battle.PlayTimeCount);
 
         Stage.StepSeconds(0.75f);
-        Assert.Equal([(1, Color.White), (0.1f, Color.Grey), (1, Color.White)], [Look(Hero), Look(other), Look(other.pets[0])]);
+        Assert.Equal(
+            [(1, Color.White), (0.1f, Color.Grey), (1, Color.White)], [Look(Hero), Look(other), Look(other.pets[0])]);
         Assert.Equal("Idle", FigureOf(Hero).Current!.Name);
 
         Stage.StepSeconds(0.15f);
@@ -43,7 +44,8 @@ public sealed class ActorTests : StageTest
 
         Stage.StepSeconds(0.3f);
         Assert.Equal([0], hits);
-        AssertNear(Enemy.Position with { Y = 2.3f }, Assert.Single(Shown<BattleEffect>("eff_aura.prefab")).Node.Position);
+        var stars = Assert.Single(Shown<BattleEffect>("eff_aura.prefab"));
+        AssertNear(Enemy.Position with { Y = 2.3f }, stars.Node.Position);
         Assert.Single(Shown<ShakeCamera>(), shake => shake.Enabled);
     }
 
@@ -135,7 +137,8 @@ public sealed class ActorTests : StageTest
         Stage.StepUntil(() => !figure.IsRunning);
         Stage.Step(5);
 
-        Assert.Equal([-3, 4], Shown<BattleEffect>().Select(effect => (int)(effect.Node.Position.X * 1.1f)).Order().Distinct());
+        Assert.Contains(Shown<BattleEffect>(), effect => MathF.Abs(effect.Node.Position.X + 3) < 0.2f);
+        Assert.Contains(Shown<BattleEffect>(), effect => MathF.Abs(effect.Node.Position.X - 4.5f) < 0.2f);
 
         Stage.StepSeconds(0.7f);
         Assert.True(figure.IsRunning);

@@ -92,7 +92,8 @@ public sealed class EffectTests : StageTest
     public void Followers_keep_to_a_bone_and_to_a_node()
     {
         var (onBone, onNode) = (new SceneObject().Node, new SceneObject().Add<FollowTarget>());
-        FigureOf(Hero).Object.Add<SkeletonPointFollow>().skeletonPoints = [new() { name = "Weapon10", target = onBone }];
+        var follower = FigureOf(Hero).Object.Add<SkeletonPointFollow>();
+        follower.skeletonPoints = [new() { name = "Weapon10", target = onBone }];
         onNode.SetTarget(onBone);
 
         Stage.Step();
