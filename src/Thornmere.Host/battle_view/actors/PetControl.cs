@@ -3,6 +3,8 @@ namespace Thornmere.Host.BattleView;
 /// <summary>The actor of a pet, which follows its owner and flies at targets in place of a projectile.</summary>
 public sealed class PetControl : RoleControl
 {
+    private bool _isIdling;
+
     /// <summary>Flies off with the owner's hit.</summary>
     [ScriptHidden]
     public void Attack(ActivateEffectData data)
@@ -20,8 +22,8 @@ public sealed class PetControl : RoleControl
         if (!forBattle || player is not { } pet)
             return;
 
-        Listen(pet, EventType.BATTLE_ONIDLE, OnIdle);
-        Listen(pet, EventType.BATTLE_ONMOVE, OnMove);
+        Listen(pet, EventType.BATTLE_ONIDLE, Hover);
+        Listen(pet, EventType.BATTLE_ONMOVE, SetOff);
         pet.SetPlayerState(ActionType.Follow, isInit: true);
         if (pet.parent is not { } owner)
             return;
@@ -34,6 +36,23 @@ public sealed class PetControl : RoleControl
     {
         DestroySoon();
         OnFalldown();
+    }
+
+    // A pet that lags behind without a target changes state in every frame, which must not restart its motion.
+    private void Hover()
+    {
+        if (!_isIdling)
+            OnIdle();
+        _isIdling = true;
+    }
+
+    private void SetOff()
+    {
+        if (player is { State: PetMove, lockTarget: null })
+            return;
+
+        _isIdling = false;
+        OnMove();
     }
 
     private void OnMoved(ActivateEffectData data) =>

@@ -109,7 +109,7 @@ public sealed class DeliveryTests : StageTest
     }
 
     [Fact]
-    public void A_dash_ends_short_of_its_target_and_a_pet_comes_home()
+    public void A_dash_ends_short_of_its_target_and_a_pet_far_off_rejoins_its_owner()
     {
         Stage.Fight([Dash, PetOwner], [Post]);
         var (owner, pet) = (Roles.CurrTeam[1]!, Roles.CurrTeam[1]!.pets[0]);
@@ -120,6 +120,14 @@ public sealed class DeliveryTests : StageTest
 
         AssertNear(new Vector3(1, 0, 0), Hero.Position);
         AssertNear(owner.Position, pet.Position, within: 1.1f);
+    }
+
+    [Fact]
+    public void A_pet_that_lags_behind_idles_on_undisturbed()
+    {
+        Stage.Fight([PetOwner], [Post]);
+
+        Assert.True(FigureOf(Hero.pets[0]) is { Current.Name: "Idle", Time: > 0.4f });
     }
 
     [Theory]
