@@ -196,7 +196,8 @@ public sealed class PassiveTests : ArenaTest
     }
 
     private ActivateEffectData Hit => ActivateEffectData.Between(_owner, _enemy)
-        with { damage = 500, crit = true, skillGroupId = 77, skillGroupSubType = 1 };
+        with
+    { damage = 500, crit = true, skillGroupId = 77, skillGroupSubType = 1 };
 
     private bool Holds(SkillCondition code, ActivateEffectData record, params int[] values) =>
         _owner.ExcutePassiveCondition(code, [.. values], record);
