@@ -44,7 +44,7 @@ internal static class ScriptBindings
         typeof(BaseScrollList), typeof(NormalScrollList), typeof(MyScrollList), typeof(ScrollItemLoadType),
         typeof(SpriteNumber), typeof(ExtendNumber), typeof(UIProgress), typeof(UITimer), typeof(CaptureText),
         typeof(Card), typeof(CardState), typeof(CardQuality), typeof(Fly), typeof(FlyInfo), typeof(RotateList),
-        typeof(TweenUtil), typeof(VideoPlay),
+        typeof(LuaUtil), typeof(TweenUtil), typeof(VideoPlay),
 
         // battle_view
         typeof(RoleManager), typeof(Singleton<RoleManager>), typeof(Entity), typeof(RoleControl), typeof(FollowTarget),

@@ -1,0 +1,141 @@
+namespace Thornmere.Host.Tests;
+
+public sealed class LuaUtilTests
+{
+    private const string Box = "/box: {rect: center 100 100, Image: {}}";
+
+    [Theory]
+    [InlineData("DOMoveTo(node, 30, 40, 0.5, done, false)", "node.AnchoredPosition.y", 40)]
+    [InlineData("DOLocalMove(node, Vector3(7, 0, 0), 0.5, done)", "node.LocalPosition.x", 7)]
+    [InlineData("DoMoveByPositon(node, 0, 0, 9, 0.5, done)", "node.Position.z", 9)]
+    [InlineData("DOLocalScale(widget.Object, Vector3(3, 3, 3), 0.5, done, 27)", "node.LocalScale.x", 3)]
+    [InlineData("ImageFadeOut(widget.Object, 0.5, done)", "widget.Color.a", 0)]
+    [InlineData("DelayDo(0.5, done)", "0", 0)]
+    public void A_motion_calls_back_once_when_it_has_arrived(string call, string reading, double expected)
+    {
+        using var stage = new WidgetStage<Image>(Box);
+        stage.Run($"node = widget.Node function done() note('done') end LuaUtil.{call}", frames: 25);
+        Assert.Equal("", stage.TakeCalls());
+
+        stage.Game.Step(40);
+        Assert.Equal("done", stage.TakeCalls());
+        Assert.Equal(expected, (double)stage.Game.Lua($"return {reading}")!, precision: 3);
+    }
+
+    [Fact]
+    public void A_pulse_swings_to_the_farther_scale_each_time_and_ends_at_one()
+    {
+        using var stage = new WidgetStage<Image>(Box);
+        stage.Run("LuaUtil.DOScale(widget.Object, 2, 0.5, 10, 3, function() note('done') end)");
+        var scales = new List<float>();
+        for (var step = 0; step < 3; step++)
+        {
+            Assert.Equal("", stage.TakeCalls());
+            stage.Run("LuaUtil.TweenKill(widget.Node, true)");
+            scales.Add(stage["box"].LocalScale.Y);
+        }
+
+        Assert.Equal([2, 0.5f, 1], scales);
+        Assert.Equal("done", stage.TakeCalls());
+    }
+
+    [Fact]
+    public void A_moved_item_is_destroyed_on_arrival()
+    {
+        using var stage = new WidgetStage<Image>(Box);
+        stage.Run("LuaUtil.MoveItem(widget.Object, 100, 0, 0, 1, true)", frames: 30);
+        Assert.Equal(25, stage["box"].LocalPosition.X, tolerance: 2f);
+        stage.Game.Step(35);
+        Assert.False(stage.Widget.IsAlive);
+    }
+
+    [Fact]
+    public void Real_time_passes_while_the_game_stands_still()
+    {
+        using var stage = new WidgetStage<Image>(Box);
+        Frame.TimeScale = 0;
+        stage.Run("start = LuaUtil.TempTime() LuaUtil.TaskDelay(490, function() note(LuaUtil.TempSub(start)) end)", 60);
+        Assert.InRange(int.Parse(stage.TakeCalls()), 499, 501);
+    }
+
+    [Fact]
+    public void A_routine_from_the_helper_calls_its_holder_after_a_second()
+    {
+        using var stage = new WidgetStage<Image>(Box);
+        stage.Run("local holder = C2LuaDelege() holder.ResultCall = function() note('late') end "
+            + "widget:StartRoutine(LuaUtil.YYY(holder))", frames: 55);
+        Assert.Equal("", stage.TakeCalls());
+        stage.Game.Step(10);
+        Assert.Equal("late", stage.TakeCalls());
+    }
+
+    [Theory]
+    [InlineData("/control: {rect: center 200 80, Image: {}, Button: {}, ButtonScale: {}, /label: {Text: {}}}")]
+    [InlineData("/control: {rect: center 200 80, Button: {face: face}, /face: {Image: {}}}")]
+    [InlineData("ToggleGroup:\n/control: {rect: center 200 80, Image: {}, Toggle: {isOn: true, group: ..}}")]
+    public void A_redirected_click_reaches_the_script_and_not_the_control(string yaml)
+    {
+        using var stage = new WidgetStage<Control>(yaml);
+        var heard = 0;
+        (stage.Widget as Button)?.Clicked.Add(() => heard++);
+        (stage.Widget as Toggle)?.Changed.Add(_ => heard++);
+
+        stage.Run("cover = LuaUtil.RedirectClickEvent(widget.Object, function() note('locked') end, true)", frames: 2);
+        stage.Game.Click(stage["control"].LocalToScreen(new Vector2(90, 30)));
+
+        var cover = (SceneObject)stage.Game.Lua("return cover")!;
+        Assert.Equal(("locked", 0), (stage.TakeCalls(), heard));
+        Assert.Equal((0, 0f), (cover.Node.ChildCount, cover.Get<Image>()!.Color.A));
+    }
+
+    [Theory]
+    [InlineData("a toad, a toad", "a ****, a ****")]
+    [InlineData("Toad 坏蛋", "Toad **")]
+    [InlineData("toad!", "****!")]
+    public void Forbidden_words_are_starred_out_once_their_list_has_arrived(string text, string expected)
+    {
+        using var stage = new WidgetStage<Text>("/label: {Text: {}}", ("chatpatterns.txt", "toad\n\n坏蛋\n*!\n"));
+        stage.Run($"LuaUtil.CheckWord('{text}', widget)", frames: 2);
+        Assert.Equal(text, stage.Widget.Value);
+        stage.Run($"LuaUtil.CheckWord('{text}', widget)");
+        Assert.Equal(expected, stage.Widget.Value);
+    }
+
+    [Theory]
+    [InlineData("{'id', 7, 'odd'}", "7 nil")]
+    [InlineData("{'id', 7, 'odd', 'one'}", "7 one")]
+    [InlineData("{'id'}", "none")]
+    public void A_page_gets_the_whole_pairs_of_its_values(string values, string expected)
+    {
+        using var game = TestGame.WithWindows(
+            ("windows/ui_page_shop.yaml", "use: page"),
+            ("scripts/View/ui_page_shopView.lua", "require('Common.Page').view('ui_page_shop')"),
+            ("scripts/Ctrl/ui_page_shopCtrl.lua", """
+                local ctrl = require('Common.Page').controller('ui_page_shop')
+                function ctrl.SetParamData(p) got = p and p:Get('id') .. ' ' .. tostring(p:Get('odd')) end
+                """));
+        game.Lua($"LuaUtil.ShowPage('ui_page_shop', {values})");
+        game.Step(3);
+        Assert.True(game.IsShown("ui_page_shop"));
+        Assert.Equal(expected, game.Lua("return got or 'none'"));
+    }
+
+    [Fact]
+    public void The_frame_rate_choice_is_stored_and_applied()
+    {
+        using var game = TestGame.With();
+        Assert.Equal(false, game.Lua("LuaUtil.FPS60 = false return LuaUtil.FPS60"));
+        Assert.Equal((40, 40), (Preferences.Int("GameFrameRate"), Frame.TargetRate));
+    }
+
+    [Theory]
+    [InlineData("LuaUtil.Redom(3, 3) == 3 and not pcall(LuaUtil.Redom, 4, 3)")]
+    [InlineData("LuaUtil.GetParent(widget.Node, 0) == widget.Node and LuaUtil.GetParent(widget.Object, 5) == nil")]
+    [InlineData("LuaUtil.Instantiate(widget.Object, widget.Node).Node.Parent == widget.Node")]
+    [InlineData("LuaUtil.RedirectClickEvent(widget.Object, print, false) == nil")]
+    public void Small_helpers_answer_at_their_edges(string claim)
+    {
+        using var stage = new WidgetStage<Image>(Box);
+        Assert.Equal(true, stage.Game.Lua($"return {claim}"));
+    }
+}
