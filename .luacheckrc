@@ -24,3 +24,11 @@ files["content/scripts"] = {
         "UIHandler", "UIProgress", "UIRedPoint", "UITimer", "VideoPlay", "WearInfo", "XUIManager",
     },
 }
+
+files["content/scripts/Gallery"] = {
+    -- A loop scroller finds its fill function by a global name.
+    globals = { "GalleryLoops" },
+
+    -- What the gallery's scene binds besides.
+    read_globals = { "ChatList", "GRender", "LoopScrollerView", "LoopScrollerViewLua" },
+}

@@ -6,8 +6,9 @@ internal sealed class WidgetStage<T> : IDisposable
 {
     public WidgetStage(string yaml, params (string Path, string Text)[] sources)
     {
-        var stage = $"rect: fill\nCanvas:\nUnlistedWidgets:\n{yaml}";
+        var stage = $"rect: fill\nCanvas:\n{yaml}";
         Game = TestGame.WithBundles([("stage.yaml", stage), .. sources]);
+        Game.Interpreter.Binder.Bind<LoopScrollerView>().Bind<LoopScrollerViewLua>().Bind<ChatList>().Bind<GRender>();
         Root = AssetBundleCore.LoadCopy("stage.ui")!;
         Root.Active = true;
         Widget = Root.FindBelow<T>(includeInactive: true)!;

@@ -3,7 +3,7 @@ namespace Thornmere.Host.Core;
 /// <summary>The engine's types that scripts can reach, all of them in the global table "Engine".</summary>
 internal static class EngineBindings
 {
-    private const string Module = "Engine";
+    public const string Module = "Engine";
 
     private static readonly Type[] Types =
     [
