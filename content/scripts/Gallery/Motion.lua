@@ -7,7 +7,7 @@ local Motion = {}
 
 local EASES = { "Linear", "InOutSine", "OutQuart", "InOutBack", "OutElastic", "OutBounce" }
 local FOREVER, RESTART, BACK_AND_FORTH, FULL_TURN = -1, 0, 1, 1
-local LANE_LENGTH, HIT_SECONDS, FLASH_SECONDS = 150, 0.8, 0.3
+local LANE_LENGTH, HIT_SECONDS, FLASH_SECONDS = 124, 0.8, 0.3
 
 local sound = Marrowkit.LuaHelper.GetSoundManager()
 local nodes, sparks
@@ -64,9 +64,13 @@ local function wireFilm()
     film.CallBack = function()
         nodes.obj_film.Active = false
         nodes.obj_film.Active = true
+        nodes.obj_poster.Active = true
         Frame.say("The film has ended")
     end
-    Clicks.on(nodes, "btn_film", function() film:Play() end)
+    Clicks.on(nodes, "btn_film", function()
+        nodes.obj_poster.Active = false
+        film:Play()
+    end)
 end
 
 local function blur()
@@ -110,6 +114,7 @@ function Motion.show()
 end
 
 function Motion.hide()
+    nodes.obj_poster.Active = true
     routine.stop(sparks)
     TweenUtil.KillTweenByID("gallery")
 end

@@ -1,6 +1,8 @@
 -- The gallery's pages, in the order of their tabs. A page is a window and a module with open(nodes), which runs when
 -- it is first shown, and perhaps show() and hide().
 
+require "Game.XGame" -- the host loads a page's modules through it
+
 require("Gallery.Frame").open({
     { name = "Controls", chinese = "控件", icon = "settings", window = "gallery_controls" },
     { name = "Motion", chinese = "动画", icon = "swords", window = "gallery_motion" },

@@ -18,7 +18,7 @@ local function stack()
     table.insert(notes, note)
 
     local number = #notes
-    note.btn_note.Node.AnchoredPosition = Vector2(number * 76 + 120, -560 - number * 44)
+    note.btn_note.Node.AnchoredPosition = Vector2(number * 70 - 16, -490 - number * 44)
     note.text_words.Value = ("Note %d 便笺\nOnly the topmost hears a click."):format(number)
     Clicks.on(note, "btn_note", function() Frame.say("Note %d heard the click", number) end)
 end

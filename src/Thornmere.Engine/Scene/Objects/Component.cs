@@ -37,6 +37,9 @@ public abstract partial class Component : EngineObject
     /// <inheritdoc cref="SceneObject.Get{T}"/>
     public T? Get<T>() where T : class => Object.Get<T>();
 
+    /// <inheritdoc cref="SceneObject.Get{T}"/>
+    public Component? Get(Type type) => Object.Get(type);
+
     /// <summary>Runs once, as soon as the object is active, even when the component is disabled.</summary>
     protected virtual void OnCreate() { }
 
