@@ -75,6 +75,12 @@ public partial class Text
     /// <summary>The string that is measured and drawn for a value; all indices refer to it.</summary>
     protected virtual string Display(string value) => value;
 
+    /// <summary>Where an index of the value lies in the displayed string.</summary>
+    protected internal virtual int DisplayIndex(int valueIndex) => valueIndex;
+
+    /// <summary>Where an index of the displayed string lies in the value.</summary>
+    protected internal virtual int ValueIndex(int displayIndex) => displayIndex;
+
     protected override void MarkContentChanged()
     {
         (_displayed, _arrangedBox, _preferredWidth, _preferredHeight) = (null, null, null, null);

@@ -33,7 +33,7 @@ internal static class ScriptBindings
         typeof(ActionType), typeof(RoleStateType), typeof(PassiveTrigType), typeof(BattleType), typeof(ItemData),
         typeof(WearInfo), typeof(BaseItem), typeof(EquipItem), typeof(Equipments), typeof(ExclusiveEquip),
         typeof(BattleManager), typeof(Singleton<BattleManager>), typeof(BattleDataInfo), typeof(BattleState),
-        typeof(TeamData),
+        typeof(TeamData), typeof(EventBehaviour<ActivateEffectData>),
 
         // ui
         typeof(XUIManager), typeof(Singleton<XUIManager>), typeof(XUIBaseWindow), typeof(UILuaComponent),
@@ -44,7 +44,8 @@ internal static class ScriptBindings
         typeof(BaseScrollList), typeof(NormalScrollList), typeof(MyScrollList), typeof(ScrollItemLoadType),
         typeof(SpriteNumber), typeof(ExtendNumber), typeof(UIProgress), typeof(UITimer), typeof(CaptureText),
         typeof(Card), typeof(CardState), typeof(CardQuality), typeof(Fly), typeof(FlyInfo), typeof(RotateList),
-        typeof(LuaUtil), typeof(TweenUtil), typeof(VideoPlay),
+        typeof(LuaUtil), typeof(TweenUtil), typeof(VideoPlay), typeof(MyInputField), typeof(CharacterCheck),
+        typeof(SplitType),
 
         // battle_view
         typeof(RoleManager), typeof(Singleton<RoleManager>), typeof(Entity), typeof(RoleControl), typeof(FollowTarget),

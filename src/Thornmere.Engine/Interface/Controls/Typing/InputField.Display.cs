@@ -41,7 +41,7 @@ public partial class InputField
         if (!Label.Exists() || (!IsEditing && _caretBar is not { Object.Active: true }))
             return;
 
-        var (caret, anchor) = (Label.CaretAt(_caret), Label.CaretAt(_anchor));
+        var (caret, anchor) = (Label.CaretAt(Label.DisplayIndex(_caret)), Label.CaretAt(Label.DisplayIndex(_anchor)));
         Slide(Label, IsEditing ? SlideThatShows(Label, caret.X) : 0);
 
         var lit = _anchor == _caret && (Frame.UnscaledTime - _blinkStart) % BlinkSeconds < BlinkSeconds / 2;
@@ -50,7 +50,7 @@ public partial class InputField
     }
 
     private int IndexAt(Vector2 screenPoint) =>
-        Label.Exists() ? Label.IndexAt(Label.Node.ScreenToLocal(screenPoint)) : _value.Length;
+        Label.Exists() ? Label.ValueIndex(Label.IndexAt(Label.Node.ScreenToLocal(screenPoint))) : _value.Length;
 
     /// <summary>The least change that keeps the caret in view and leaves no needless gap at either end.</summary>
     private float SlideThatShows(Text label, float caretX)

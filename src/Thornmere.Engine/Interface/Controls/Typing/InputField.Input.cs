@@ -60,7 +60,7 @@ public partial class InputField
         int? place = key.Key switch
         {
             Key.Left => collapses ? SelectionStart : CaretSteps.Back(_value, _caret, byWord),
-            Key.Right => collapses ? SelectionEnd : CaretSteps.Forward(_value, _caret, byWord),
+            Key.Right => collapses ? SelectionEnd : NextPlace(byWord),
             Key.Home or Key.Up => 0,
             Key.End or Key.Down => _value.Length,
             _ => null,
@@ -70,6 +70,8 @@ public partial class InputField
 
         return place is not null;
     }
+
+    private int NextPlace(bool byWord = false) => Settle(CaretSteps.Forward(_value, _caret, byWord), forwards: true);
 
     private bool RunShortcut(InputEvent key)
     {
@@ -84,7 +86,7 @@ public partial class InputField
             case Key.X: CutSelection(); break;
             case Key.V: Append(Platform.Current.Input.Clipboard); break;
             case Key.Backspace: Erase(CaretSteps.Back(_value, _caret, byWord: true)); break;
-            case Key.Delete: Erase(CaretSteps.Forward(_value, _caret, byWord: true)); break;
+            case Key.Delete: Erase(NextPlace(byWord: true)); break;
             default: return false;
         }
 
@@ -96,7 +98,7 @@ public partial class InputField
         switch (key.Key)
         {
             case Key.Backspace: Backspace(); break;
-            case Key.Delete: Erase(CaretSteps.Forward(_value, _caret)); break;
+            case Key.Delete: Erase(NextPlace()); break;
             case Key.Escape: EndEditing(); break;
             case Key.Enter when Input.WasPressed(Key.Enter): Submit(); break;
         }

@@ -66,7 +66,7 @@ public partial class InputField : Control, IClickable, IDraggable, ISubmittable,
     /// <summary>Selects from one index to another, where the caret then stands.</summary>
     public void SelectRange(int from, int to)
     {
-        var range = (CaretSteps.Snap(_value, from), CaretSteps.Snap(_value, to));
+        var range = (CaretSteps.Snap(_value, Settle(from)), CaretSteps.Snap(_value, Settle(to)));
         if (range == (_anchor, _caret))
             return;
 
@@ -119,6 +119,9 @@ public partial class InputField : Control, IClickable, IDraggable, ISubmittable,
     }
 
     public void OnSubmit() => BeginEditing();
+
+    /// <summary>For a field with runs that the caret may not enter: the start of one, or else its end.</summary>
+    protected virtual int Settle(int index, bool forwards = false) => index;
 
     protected override void OnEnable()
     {

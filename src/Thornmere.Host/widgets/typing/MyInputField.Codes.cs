@@ -1,0 +1,78 @@
+namespace Thornmere.Host.Widgets;
+
+public sealed partial class MyInputField
+{
+    private const string SampleCode = "[bq01]";
+
+    private readonly List<CodeNode> inputNodeList = [];
+    private string? _scanned;
+    private string? _fitted;
+
+    /// <summary>The caret in compressed places, of which a code takes two. It cannot leave the text.</summary>
+    public int currentPos
+    {
+        get => Codes.FindLast(code => code.Index < Caret) is { } last
+            ? Math.Max(last.End + 1 + Caret - last.Limit, last.End)
+            : Caret;
+        set => Caret = Codes.FindLast(code => code.End < value) is { } last
+            ? last.Limit + Math.Min(value - (last.End + 1), Value.Length)
+            : value;
+    }
+
+    private List<CodeNode> Codes
+    {
+        get
+        {
+            if (!ReferenceEquals(_scanned, Value))
+                GetNode(_scanned = Value);
+
+            return inputNodeList;
+        }
+    }
+
+    /// <summary>The second place of the last code that begins at or before the caret; 0 without one.</summary>
+    public int GetAc() => Caret <= 0 ? 0 : Codes.FindLast(code => code.Begin <= Caret)?.End ?? 0;
+
+    protected override int Settle(int index, bool forwards = false) =>
+        Codes.Find(code => code.Index < index && index < code.Limit) is { } around
+            ? forwards ? around.Limit : around.Index
+            : index;
+
+    private void GetNode(string text)
+    {
+        inputNodeList.Clear();
+        var (from, place) = (0, 0);
+        while (text.IndexOf('[', from) is >= 0 and var open && text.IndexOf(']', open) is >= 0 and var close)
+        {
+            var code = new CodeNode(place + open - from, open, text[open..(close + 1)]);
+            inputNodeList.Add(code);
+            (from, place) = (code.Limit, code.End + 1);
+        }
+    }
+
+    private void UpdateNodeList()
+    {
+        _fitted = Value;
+        basePos ??= RectNode.AnchoredPosition;
+        var width = Math.Max(RestWidth, WidthOf(Value) + TextMargin);
+        RectNode.SizeDelta = new Vector2(width, Height);
+
+        // The width was measured with the codes spelt out, but they are drawn narrower.
+        var surplus = Codes.Count * (WidthOf(SampleCode) - WidthOf(EmojiText.Placeholder));
+        var shift = width > FarWidth ? surplus : Math.Min(surplus, width - RestWidth);
+        RectNode.AnchoredPosition = width > RestWidth ? WidePosition + new Vector2(shift, 0) : basePos.Value;
+    }
+
+    private int WidthOf(string text) => Label.Exists() ? (int)MathF.Ceiling(Label.Font.Width(text, Label.FontSize)) : 0;
+
+    /// <summary>A code in the text, from "[" through "]".</summary>
+    /// <param name="Begin">The first of its two compressed places.</param>
+    /// <param name="Index">Where it starts in the text.</param>
+    private sealed record CodeNode(int Begin, int Index, string Str)
+    {
+        public int End => Begin + 1;
+
+        /// <summary>The index of the text just after it.</summary>
+        public int Limit => Index + Str.Length;
+    }
+}
