@@ -2,6 +2,10 @@ namespace Thornmere.Engine;
 
 public static partial class Scenes
 {
+    /// <summary>The names of the package's scenes, in alphabetical order.</summary>
+    public static IEnumerable<string> Names =>
+        BuiltIn.Open(BuiltIn.BundleName)?.NamesOf(AssetKinds.Scene).Order(StringComparer.Ordinal).ToArray() ?? [];
+
     /// <summary>Replaces the current scene with the one at a build index of the package.</summary>
     public static void Load(int index) => Load(NameOf(index));
 
@@ -13,7 +17,8 @@ public static partial class Scenes
             Layers.Define(layer, number);
 
         var scene = BuiltIn.Open(BuiltIn.BundleName)?.Take(AssetKinds.Scene, name) as SceneObject;
-        Replace(name, scene ?? throw new InvalidDataException($"The package has no readable scene '{name}'."));
+        Replace(name, scene ?? throw new InvalidDataException(
+            $"The package has no readable scene '{name}'. Its scenes are: {string.Join(", ", Names)}."));
     }
 
     /// <inheritdoc cref="LoadAsync(string)"/>

@@ -42,10 +42,17 @@ public static class Frame
         set => _state.TargetRate = value;
     }
 
+    /// <summary>Above 0, every frame counts as one of that many a second, however long it really takes.</summary>
+    public static int CaptureRate
+    {
+        get => _state.CaptureRate;
+        set => _state.CaptureRate = value;
+    }
+
     internal static void Begin(float elapsed)
     {
         _state.Count++;
-        _state.UnscaledDelta = Math.Clamp(elapsed, 0, LongestDelta);
+        _state.UnscaledDelta = CaptureRate > 0 ? 1f / CaptureRate : Math.Clamp(elapsed, 0, LongestDelta);
         _state.Delta = UnscaledDelta * TimeScale;
         _state.SmoothDelta = Count == 1 ? Delta : float.Lerp(SmoothDelta, Delta, Smoothing);
         _state.Time += Delta;
@@ -65,7 +72,7 @@ public static class Frame
 
     private struct State()
     {
-        public int Count;
+        public int Count, CaptureRate;
         public int TargetRate = 60;
         public float TimeScale = 1;
         public float Delta, UnscaledDelta, SmoothDelta;

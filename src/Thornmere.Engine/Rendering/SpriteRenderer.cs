@@ -15,7 +15,18 @@ public sealed class SpriteRenderer : Renderer
 
         var size = Sprite.Size / Sprite.UnitsPerWorldUnit;
         Span<Vertex> quad = stackalloc Vertex[4];
-        Vertex.WriteQuad(quad, new Rect(-size * Sprite.Pivot, size), Sprite.Uv, Color);
-        list.AddQuads(quad, Node.ToWorld, PaintWith(Sprite.Texture));
+        var area = new Rect(-size * Sprite.Pivot, size);
+        if (Sprite.GeometryOverride is not { } geometry)
+        {
+            Vertex.WriteQuad(quad, area, Sprite.Uv, Color);
+            list.AddQuads(quad, Node.ToWorld, PaintWith(Sprite.Texture));
+            return;
+        }
+
+        for (var triangle = 0; triangle < geometry.Triangles.Length / 3; triangle++)
+        {
+            geometry.Write(quad, triangle, area, Sprite.Uv, Color);
+            list.AddQuads(quad, Node.ToWorld, PaintWith(Sprite.Texture));
+        }
     }
 }

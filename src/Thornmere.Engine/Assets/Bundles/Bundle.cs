@@ -49,6 +49,9 @@ public sealed partial class Bundle
         Assets.Bundles.Remove(this);
     }
 
+    internal IEnumerable<string> NamesOf(string kind) =>
+        AssetNames.Where(name => _entries!.ContainsKey(BundleData.EntryName(kind, name)));
+
     /// <summary>Unlike a load, this still finds what was loaded before the bundle was closed.</summary>
     internal EngineObject? Take(string name, Type type) =>
         AssetReaders.KindsOf(type).Select(kind => Take(kind, name)).FirstOrDefault(asset => asset is not null);

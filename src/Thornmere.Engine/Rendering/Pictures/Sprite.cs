@@ -22,6 +22,11 @@ public sealed class Sprite(Texture texture, Rect region) : Asset
     /// <summary>The part that a nine-sliced image does not stretch, in interface units.</summary>
     public Edges Border { get; init; }
 
+    /// <summary>The triangles that a renderer draws: the whole rectangle, unless they are overridden.</summary>
+    public SpriteGeometry Geometry => GeometryOverride ?? SpriteGeometry.Whole;
+
+    public SpriteGeometry? GeometryOverride { get; set; }
+
     /// <summary>The region in texture coordinates, from its top left.</summary>
     public Rect Uv
     {
