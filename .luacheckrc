@@ -30,5 +30,10 @@ files["content/scripts/Gallery"] = {
     globals = { "GalleryLoops" },
 
     -- What the gallery's scene binds besides.
-    read_globals = { "ChatList", "GRender", "LoopScrollerView", "LoopScrollerViewLua" },
+    read_globals = {
+        "ChatList", "GRender", "LoopScrollerView", "LoopScrollerViewLua", "UI3DEffect", "UI3DEffectManager",
+        "UI3DRenderTexture",
+    },
 }
+
+files["content/scripts/DevTest"] = { read_globals = { "Inputtest", "Test" } }

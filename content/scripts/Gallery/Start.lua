@@ -9,4 +9,5 @@ require("Gallery.Frame").open({
     { name = "Windows", chinese = "窗口", icon = "home", window = "gallery_windows" },
     { name = "Widgets", chinese = "部件", icon = "hourglass", window = "gallery_widgets" },
     { name = "Lists", chinese = "列表", icon = "chat", window = "gallery_lists" },
+    { name = "Media", chinese = "影音", icon = "emoji", window = "gallery_media" },
 })
