@@ -68,7 +68,7 @@ function Media.show()
     LuaUtil.SetLocalEulerAngles(model, 0, 90, 0)
     model.Active = true
     UI3DEffectManager.Instance:SetObj(nodes.rawimage_model, model.Node)
-    UI3DEffectManager.Instance:SetEffect(nodes.rawimage_effect, "eff_fireflies.prefab")
+    UI3DEffectManager.Instance:SetEffect(nodes.rawimage_effect, "gallery_swarm.prefab")
 end
 
 function Media.hide()
