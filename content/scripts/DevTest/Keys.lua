@@ -18,6 +18,6 @@ Clicks.on(nodes, "btn_pause", function()
     keys:OnPause(running)
 end)
 
-EventDispatcherHelper.Add("Game_District_Changeed", function(district)
-    nodes.text_heard.Value = "The scripts heard of district " .. district
+EventDispatcherHelper.Add("Game_District_Changeed", function(values)
+    nodes.text_heard.Value = "The scripts heard of district " .. values[0]
 end)
