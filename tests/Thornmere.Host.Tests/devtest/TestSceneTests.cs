@@ -64,6 +64,8 @@ public sealed class TestSceneTests : IDisposable
         }
 
         var keys = Scenes.FindAll<Inputtest>().Single();
+        Assert.Equal("Canvas", keys.hurt!.Node.Parent!.Name);
+        Assert.Contains(Scenes.FindAll<UIState>(), glyph => glyph.IsRunning);
         Assert.Equal(keys.transform2, keys.transform1.Parent);
         Assert.EndsWith("666", Scenes.Find("@_text_heard")!.Get<Text>()!.Value);
         Assert.Equal(3 + 10000 + 20000, _world.Logged.Count(line => int.TryParse(line, out _)));

@@ -91,7 +91,7 @@ public static partial class LuaUtil
     public static void SetTexture(SceneObject go, string? address) =>
         XUIManager.Instance.SetTexture(Required<RawImage>(go), address);
 
-    /// <summary>Plays a motion of the first figure at or below an object; with mix, fading over from its pose.</summary>
+    /// <summary>Plays a motion of the first figure at or below an object; with mix, fading into it.</summary>
     public static void PlayUIAnim(SceneObject go, string animName, bool loop, bool mix)
     {
         if (SkeletonIn(go) is not { } skeleton)
