@@ -42,6 +42,21 @@ function Page.controller(page)
     return controller
 end
 
+--- Has a page redraw itself when it appears and, while it is shown, whenever the player or the language changes.
+--- This takes the controller's OnEnable and OnDisable.
+function Page.follow(controller, redraw)
+    function controller.OnEnable()
+        EventDispatcherHelper.Add("player", redraw)
+        EventDispatcherHelper.Add("language", redraw)
+        redraw()
+    end
+
+    function controller.OnDisable()
+        EventDispatcherHelper.Remove("player", redraw)
+        EventDispatcherHelper.Remove("language", redraw)
+    end
+end
+
 --- Shows a page. The values, if any, reach the controller's SetParamData, where param:Get(key) reads them.
 function Page.show(page, values)
     local param = values and EventParam()

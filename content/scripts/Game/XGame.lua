@@ -17,6 +17,7 @@ end
 --- The host's managers are ready; the tables are still loading.
 function XGame.OnInitOK(isDebug)
     XGame.isDebug = isDebug
+    require("Game.Flow").listen()
 
     -- Reading the chat filter makes the host fetch it, in time for the first message.
     local _ = XUIManager.Instance.Patterns

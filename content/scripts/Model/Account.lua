@@ -83,6 +83,50 @@ function Account.levelCost(hero)
     return price
 end
 
+function Account.canLevelUp(hero)
+    return hero.level < Account.rules.top_level and Account.canAfford(Account.levelCost(hero))
+end
+
+--- Whether the hero has exclusive equipment that is still to be made.
+function Account.isForgeable(hero)
+    for _, row in ipairs(Account.rules.forgeable) do
+        if row == hero.row then
+            return not hero.forged
+        end
+    end
+    return false
+end
+
+function Account.canForge(hero)
+    return Account.isForgeable(hero) and Account.canAfford(Account.rules.forge_cost)
+end
+
+--- How many periods' rewards the idle chest holds, and the time when it gains the next; none when it is full.
+function Account.chest()
+    local since, rules = Account.player.idle_since, Account.rules
+    local periods = math.max(math.floor((Account.now() - since) / rules.idle_seconds), 0)
+    if periods >= rules.idle_periods then
+        return rules.idle_periods
+    end
+    return periods, since + (periods + 1) * rules.idle_seconds
+end
+
+--- The chapter's levels, in order.
+function Account.levels()
+    local levels = {}
+    for _, stage in ipairs(Account.rules.stages) do
+        if stage.type == BattleType.Chapter then
+            levels[#levels + 1] = stage
+        end
+    end
+    return levels
+end
+
+--- The number of the first level that has not been won, or else of the last.
+function Account.reached()
+    return math.min(Account.player.cleared + 1, #Account.levels())
+end
+
 function Account.levelUp(heroId, onAnswer)
     ask("LevelUp", { hero = heroId }, onAnswer)
 end

@@ -1,0 +1,42 @@
+-- A hero's model inside a window. The stage is an object that holds a raw image, and a camera with a "roleRoot".
+
+local heroes = require "Table.hero"
+local skills = require "Table.skill"
+
+local Figure = {}
+
+local PICTURE_QUALITY = 2
+
+local holder, looks
+
+function Figure.remove()
+    if isalive(holder) then
+        RoleManager.Instance:DestroyHeroEntity(holder)
+    end
+    holder, looks = nil, nil
+end
+
+--- Stands the hero on the stage, unless it is there already as it now looks.
+function Figure.show(stage, hero)
+    local wanted = hero.row .. tostring(hero.forged)
+    if wanted ~= looks or not isalive(holder) then
+        Figure.remove()
+        looks = wanted
+        holder = RoleManager.Instance:CreateHeroEntity(
+            heroes[hero.row].image, nil, Vector3(0, 0, 0), stage, PICTURE_QUALITY, true, hero.forged)
+    end
+end
+
+function Figure.cheer()
+    RoleManager.Instance:PlayAnim(holder, "Victory", false)
+end
+
+--- Plays the first cast of a skill; a passive has none.
+function Figure.perform(skillId)
+    local casts = (skills[skillId].subskill or {})[1]
+    if casts and casts[1] then
+        RoleManager.Instance:PlaySkillAnim(holder, casts[1], false)
+    end
+end
+
+return Figure

@@ -1,0 +1,90 @@
+-- Which screens follow which: from the launch through the intro to the camp, off to a fight and back, and out again.
+
+local Dialog = require "Common.Dialog"
+local Page = require "Common.Page"
+local Roster = require "Model.Roster"
+local Sounds = require "Common.Sounds"
+local Texts = require "Common.Texts"
+local Toast = require "Common.Toast"
+
+local Flow = {}
+
+local CAMP = "ui_page_camp"
+local HOME_PAGES = { "ui_page_hero", "ui_page_heroes", CAMP }
+
+local onTrial -- the id of the hero whose page the player comes back to
+
+--- Shows or hides the camp with its idle battle, for a page that covers the whole screen.
+function Flow.showCamp(shown)
+    if shown then
+        SimulateManager.Instance:Show()
+        Page.show(CAMP)
+    else
+        XUIManager.Instance:HidePage(CAMP)
+        SimulateManager.Instance:Hide()
+    end
+end
+
+--- Goes to the camp, after the intro or a fight.
+function Flow.home()
+    GameSceneManager.Instance:SetScene("Home")
+    Sounds.music("music_marsh")
+    Flow.showCamp(true)
+    if onTrial then
+        Flow.heroes()
+        Page.show("ui_page_hero", { hero = onTrial })
+        onTrial = nil
+    end
+end
+
+function Flow.heroes()
+    Flow.showCamp(false)
+    Page.show("ui_page_heroes")
+end
+
+--- Takes the home screens down, as a fight must before it opens its map.
+function Flow.leave()
+    Flow.showCamp(false)
+    for _, page in ipairs(HOME_PAGES) do
+        Page.close(page)
+    end
+end
+
+function Flow.fight(stageId)
+    require("Game.Fight").open(stageId)
+end
+
+function Flow.trial(hero)
+    onTrial = hero.id
+    require("Game.Fight").trial(hero)
+end
+
+local function onLaunch()
+    Page.show("ui_page_intro")
+end
+
+local function onNotice(title, text)
+    Dialog.tell(title, text, XGame.Logout)
+end
+
+-- The reconnection page speaks for a lost connection.
+local function onRefused(failure)
+    if failure ~= "Disconnected" then
+        Toast.show(Texts.refusal(failure))
+    end
+end
+
+local function onLogout()
+    Sounds.music(nil)
+    Marrowkit.LuaHelper.Dispose()
+end
+
+function Flow.listen()
+    EventDispatcherHelper.Add("launch", onLaunch)
+    EventDispatcherHelper.Add("notice", onNotice)
+    EventDispatcherHelper.Add("player", Roster.adopt)
+    EventDispatcherHelper.Add("refused", onRefused)
+    EventDispatcherHelper.Add("logout", onLogout)
+end
+
+return Flow
