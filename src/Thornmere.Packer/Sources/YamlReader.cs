@@ -66,7 +66,7 @@ internal sealed class YamlReader(string file, IParser parser)
             var key = ReadValue();
             var pair = new SourcePair(key.Place, key.AsText(), ReadValue());
             if (pair.Key == MergeKey)
-                merged.AddRange(pair.Value.AsMap().Pairs);
+                merged.AddRange(MapsToMerge(pair.Value).SelectMany(map => map.AsMap().Pairs));
             else if (keys.Add(pair.Key))
                 pairs.Add(pair);
             else
@@ -74,4 +74,8 @@ internal sealed class YamlReader(string file, IParser parser)
         }
         return new SourceMap(place, [.. merged.Where(pair => keys.Add(pair.Key)), .. pairs]);
     }
+
+    /// <summary>One map, or a list of them of which the earlier ones win.</summary>
+    private static IEnumerable<SourceValue> MapsToMerge(SourceValue value) =>
+        value is SourceList list ? list.Items : [value];
 }
