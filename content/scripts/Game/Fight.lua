@@ -1,0 +1,127 @@
+-- From the line-up through a battle to its result, and back to the camp.
+
+local Account = require "Model.Account"
+local Flow = require "Game.Flow"
+local Page = require "Common.Page"
+local Sounds = require "Common.Sounds"
+local Teams = require "Model.Teams"
+
+local modes = require "Table.mapmodule"
+
+local Fight = {
+    stage = nil, -- what is being fought; none in a trial
+    wins = 0,
+    losses = 0,
+}
+
+local LINE_UP, BATTLE, RESULT = "ui_page_lineup", "ui_page_battle", "ui_page_result"
+local SECONDS_TO_RESULT = 1.2
+
+local visit = 0 -- counts up on leaving, so that an answer which comes late finds that it is no longer wanted
+
+local function whileHere(callback)
+    local asked = visit
+    return function(...)
+        if visit == asked then
+            callback(...)
+        end
+    end
+end
+
+local function closePages()
+    visit = visit + 1
+    for _, page in ipairs({ LINE_UP, BATTLE, RESULT }) do
+        Page.close(page)
+    end
+end
+
+local function showBattle(onRoundOver)
+    Fight.wins, Fight.losses = 0, 0
+    BattleManager.Instance:RegistAfterBattle(onRoundOver)
+    Sounds.music("music_battle")
+    Page.close(LINE_UP)
+    Page.show(BATTLE)
+end
+
+local function showResult(won, rewards)
+    Sounds.music(nil)
+    Sounds.play(won and "victory" or "defeat")
+    Page.close(BATTLE)
+    Page.show(RESULT, { won = won, rewards = rewards })
+end
+
+local function settle(won)
+    Account.endBattle(won, whileHere(function(reply)
+        GameUtil.DelayCall(SECONDS_TO_RESULT, whileHere(function() showResult(won, reply and reply.rewards or {}) end))
+    end))
+end
+
+-- The host takes the map and the starting rage from its current level, which follows the player's progress.
+local function chooseLevel(stage)
+    if stage.type == BattleType.Chapter then
+        BattleManager.Instance.chapterId = stage.id
+    end
+end
+
+local function onRoundOver(won)
+    local tally = won and "wins" or "losses"
+    Fight[tally] = Fight[tally] + 1
+    if Fight[tally] == modes[Fight.stage.type].fun_settlement then
+        settle(won)
+    end
+end
+
+--- Opens the line-up for a stage, from the camp or from a result.
+function Fight.open(stageId)
+    closePages()
+    Fight.stage = Account.stage(stageId)
+    if not GameSceneManager.Instance.IsHome then
+        GameSceneManager.Instance:SetScene("Home")
+        Sounds.music("music_marsh")
+    end
+    Flow.leave()
+    chooseLevel(Fight.stage)
+    ArrayArmyManager.Instance:OpenArray(true, Fight.stage.type, Teams.foes(Fight.stage), 0)
+    Page.show(LINE_UP)
+end
+
+--- Saves the line-up and starts the battle; onRefused is called if the server will not have it.
+function Fight.begin(onRefused)
+    local stage = Fight.stage
+    local start = whileHere(function(reply)
+        if not reply then
+            return onRefused()
+        end
+        chooseLevel(stage)
+        BattleManager.Instance:EnterBattle(Teams.battle(stage, reply.seed))
+        showBattle(onRoundOver)
+    end)
+    Account.setLineUp(stage.type, Teams.arranged(stage.teams), whileHere(function(reply)
+        if not reply then
+            return onRefused()
+        end
+        Account.startBattle(stage.id, start)
+    end))
+end
+
+--- Lets a hero spar until the time is up or the player leaves.
+function Fight.trial(hero)
+    Fight.stage = nil
+    Flow.leave()
+    BattleManager.Instance:EnterBattle(hero.row, hero.quality, hero.level, hero.forged and 0 or -1)
+    showBattle(Fight.leave)
+end
+
+--- Goes back to the camp from any of the three screens.
+function Fight.leave()
+    closePages()
+    if GameSceneManager.Instance.IsHome then
+        Account.setLineUp(Fight.stage.type, Teams.arranged(Fight.stage.teams))
+        ArrayArmyManager.Instance:ReturnHome()
+    end
+    Flow.home()
+end
+
+EventDispatcherHelper.Add("logout", function() visit = visit + 1 end)
+
+return Fight
