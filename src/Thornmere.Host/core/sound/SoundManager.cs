@@ -27,7 +27,7 @@ public sealed class SoundManager : Manager
     public float SoundEffectVolume { get; set; } = 1;
 
     /// <summary>A stored switch as a volume: 1 when it is "1" or was never set, else 0.</summary>
-    public float GetPrefSwitch(string key) => LocalSave.Get(key, "") is "" or "1" ? 1 : 0;
+    public float GetPrefSwitch(string key) => LocalSave.IsSwitchedOn(key) ? 1 : 0;
 
     /// <summary>The clip of a resource name such as "sound_click.audio", or nothing.</summary>
     public SoundClip? LoadAudioClip(string path) => AssetBundleManager.Instance.Load<SoundClip>(path);
