@@ -2,6 +2,7 @@
 
 local Clicks = require "Common.Clicks"
 local Frame = require "Gallery.Frame"
+local Nodes = require "Common.Nodes"
 
 local Controls = {}
 
@@ -69,7 +70,7 @@ end
 local function listPlaces(nodes)
     for _, place in ipairs(PLACES) do
         local row = Frame.copy(nodes.obj_place)
-        Frame.write(row, "label", place)
+        Nodes.write(row, "label", place)
         UIEvent.AddButtonClick(row.Object, function() Frame.say("Off to %s", place) end)
     end
 end

@@ -1,5 +1,7 @@
 -- The bars around the gallery's pages, and the turning of those pages.
 
+local Nodes = require "Common.Nodes"
+
 local Frame = {}
 
 local nodes
@@ -7,16 +9,6 @@ local nodes
 --- Reports in the top bar what has just happened.
 function Frame.say(words, ...)
     nodes.text_news.Value = words:format(...)
-end
-
---- Sets the text at a path below a node.
-function Frame.write(node, path, words)
-    node:Find(path):Get(Engine.Text).Value = words
-end
-
---- Sets the picture at a path below a node; the sprite is named as "atlas/name".
-function Frame.paint(node, path, sprite)
-    GameUtil.SetImage(node:Find(path):Get(Engine.Image), sprite)
 end
 
 --- Shows a copy of a hidden object after its siblings, and gives the copy's node.
@@ -50,8 +42,8 @@ end
 local function addTab(page)
     local tab = Frame.copy(nodes.obj_tab)
     tab.Name = page.name
-    Frame.write(tab, "label", page.name)
-    Frame.paint(tab, "icon", "icons/" .. page.icon)
+    Nodes.write(tab, "label", page.name)
+    Nodes.paint(tab, "icon", "icons/" .. page.icon)
     tab:Get(Engine.Toggle).Changed:Add(function(isOn)
         (isOn and show or hide)(page)
     end)

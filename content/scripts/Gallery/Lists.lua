@@ -2,6 +2,7 @@
 
 local Clicks = require "Common.Clicks"
 local Frame = require "Gallery.Frame"
+local Nodes = require "Common.Nodes"
 
 local Lists = {}
 
@@ -11,7 +12,7 @@ local LINES = { "The marsh is quiet. 沼泽很安静。", "Too quiet. 太安静�
 GalleryLoops = {}
 
 function GalleryLoops.fill(index, item)
-    Frame.write(item.Node, "label", "No. " .. index + 1)
+    Nodes.write(item.Node, "label", "No. " .. index + 1)
 end
 
 local function follow(scroller)
@@ -28,8 +29,8 @@ local function wireChat(nodes)
     end
     chat:Init(5, function(item, index)
         local number = oldest + index
-        Frame.write(item.Node, "root/name", "Line " .. number)
-        Frame.write(item.Node, "root/text", LINES[number % #LINES + 1]:rep(number % 2 + 1, " "))
+        Nodes.write(item.Node, "root/name", "Line " .. number)
+        Nodes.write(item.Node, "root/text", LINES[number % #LINES + 1]:rep(number % 2 + 1, " "))
     end, false)
     Clicks.on(nodes, "btn_add", function() chat:AddLast() end)
 end

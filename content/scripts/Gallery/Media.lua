@@ -2,6 +2,7 @@
 
 local Clicks = require "Common.Clicks"
 local Frame = require "Gallery.Frame"
+local Nodes = require "Common.Nodes"
 
 local Media = {}
 
@@ -14,7 +15,7 @@ local function wireTyping()
     local field = nodes.input_chat
     for number = 1, FACES do
         local face = Frame.copy(nodes.obj_face)
-        Frame.write(face, "label", ("[bq%02d]"):format(number))
+        Nodes.write(face, "label", ("[bq%02d]"):format(number))
         face:Get(Engine.Button).Clicked:Add(function()
             field:AddNodeFace(number)
             field:BeginEditing()

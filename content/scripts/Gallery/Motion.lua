@@ -2,6 +2,7 @@
 
 local Clicks = require "Common.Clicks"
 local Frame = require "Gallery.Frame"
+local Nodes = require "Common.Nodes"
 
 local Motion = {}
 
@@ -44,7 +45,7 @@ local function wireKnight()
     local knight = nodes.obj_knight
     for _, action in ipairs(knightActions(knight:Get(Engine.Skeleton), knight:Get(Engine.FigureRenderer))) do
         local button = Frame.copy(nodes.obj_motion)
-        Frame.write(button, "label", action[1])
+        Nodes.write(button, "label", action[1])
         UIEvent.AddButtonClick(button.Object, action[2])
     end
 end
@@ -91,7 +92,7 @@ function Motion.open(page)
     for _, ease in ipairs(EASES) do
         local lane = Frame.copy(nodes.obj_lane)
         lane.Name = ease
-        Frame.write(lane, "label", ease)
+        Nodes.write(lane, "label", ease)
     end
 end
 

@@ -2,6 +2,7 @@
 
 local Clicks = require "Common.Clicks"
 local Frame = require "Gallery.Frame"
+local Nodes = require "Common.Nodes"
 
 local Widgets = {}
 
@@ -10,7 +11,7 @@ local VERSE = "月光下的沼泽王国长满了荆棘，古老的树篱守护�
 
 local function wireLists(nodes)
     nodes.myscroll_long:StartUpdataDragInfo(ENTRIES, function(item, index)
-        Frame.write(item, "label", ("Entry %d 条目"):format(index + 1))
+        Nodes.write(item, "label", ("Entry %d 条目"):format(index + 1))
     end)
     Clicks.on(nodes, "btn_jump", function()
         local index = math.random(ENTRIES) - 1

@@ -1,5 +1,6 @@
 -- Which screens follow which: from the launch through the intro to the camp, off to a fight and back, and out again.
 
+local Clicks = require "Common.Clicks"
 local Dialog = require "Common.Dialog"
 local Page = require "Common.Page"
 local Roster = require "Model.Roster"
@@ -59,12 +60,31 @@ function Flow.trial(hero)
     require("Game.Fight").trial(hero)
 end
 
+--- Goes back to the login screen, by way of the SDK if the build has one.
+function Flow.logOut()
+    if Marrowkit.AppConstLua.AccessSdk then
+        SdkManager.Instance:Logout()
+    else
+        GameSceneManager.Instance:SetScene("Login", XGame.Logout)
+    end
+end
+
+-- Where the login screen logs in by itself at the start, it has no button of its own.
+local function onLoggedOut()
+    if Marrowkit.AppConstLua.AccessSdk and not XGame.isDebug then
+        Clicks.on(XUIManager.Instance:LoadUI("ui_log_in", true), "btn_log_in", function(nodes)
+            XUIManager.Instance:ReturnUI(nodes.gameObject)
+            SdkManager.Instance:OnLogin()
+        end)
+    end
+end
+
 local function onLaunch()
     Page.show("ui_page_intro")
 end
 
 local function onNotice(title, text)
-    Dialog.tell(title, text, XGame.Logout)
+    Dialog.tell(title, text, Flow.logOut)
 end
 
 -- The reconnection page speaks for a lost connection.
@@ -75,8 +95,10 @@ local function onRefused(failure)
 end
 
 local function onLogout()
+    onTrial = nil
     Sounds.music(nil)
     Marrowkit.LuaHelper.Dispose()
+    Roster.forget()
 end
 
 function Flow.listen()
@@ -85,6 +107,7 @@ function Flow.listen()
     EventDispatcherHelper.Add("player", Roster.adopt)
     EventDispatcherHelper.Add("refused", onRefused)
     EventDispatcherHelper.Add("logout", onLogout)
+    EventDispatcherHelper.Add("loggedOut", onLoggedOut)
 end
 
 return Flow

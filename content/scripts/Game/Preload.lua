@@ -2,7 +2,7 @@
 
 local Preload = {}
 
-local ALWAYS = { "music_marsh.audio", "sound_click.audio", "ui_page_camp.ui", "ui_hud.ui", "ui_hurt.ui", "ui_toast.ui" }
+local ALWAYS = { "music_marsh.audio", "sound_click.audio", "ui_page_camp.ui", "ui_hud.ui", "ui_hurt.ui" }
 
 -- The templates that the tables name.
 local FIELDS = {

@@ -39,7 +39,7 @@ local function onGameServerLogin(login)
 end
 
 local function takeDown()
-    XGame.login = nil
+    XGame.login, Account.player = nil, nil
     Network.Disconnect()
     EventDispatcherHelper.Notify("logout")
     XUIManager.Instance:ReturnAllUI()
@@ -68,10 +68,10 @@ function XGame.ReConnection()
     Marrowkit.LuaHelper.GetNetManager():ReLogin("")
 end
 
---- Takes every window down and goes back to the login screen.
+--- The player has logged out, and the login screen is back. To log out, call Flow.logOut.
 function XGame.Logout()
     takeDown()
-    GameSceneManager.Instance:SetScene("Login")
+    EventDispatcherHelper.Notify("loggedOut")
 end
 
 function XGame.Quit()

@@ -82,4 +82,9 @@ function Roster.adopt(player)
     battles.chapterId = Account.levels()[Account.reached()].id
 end
 
+--- For when the host has dropped its roster.
+function Roster.forget()
+    known = {}
+end
+
 return Roster

@@ -1,0 +1,79 @@
+namespace Thornmere.Host.Tests.Sample;
+
+public sealed class HomeScreenTests
+{
+    private const string Coins = "trans_purse/40000001/count";
+
+    [Fact]
+    public void The_film_plays_once_and_a_new_login_finds_the_camp_as_it_was()
+    {
+        using var game = TestGame.Sample();
+        game.StepUntilSeen("ui_page_intro/btn_skip");
+        game.PassIntro();
+        var power = game.Reads("ui_page_camp/text_power");
+        Assert.NotEqual("0", power);
+
+        game.Lua("require('Game.Flow').logOut()");
+        game.Tap("ui_log_in/btn_log_in");
+        game.StepUntilSeen("ui_page_intro");
+        Assert.False(game.Sees("ui_page_intro/btn_skip"));
+        game.StepUntilSeen("ui_page_camp");
+        game.StepSeconds(5);
+        Assert.Equal(power, game.Reads("ui_page_camp/text_power"));
+        Assert.Equal((8, 5), (UserSystem.Current.players.Count, RoleManager.Instance.CurrTeamIndex.Count));
+    }
+
+    [Fact]
+    public void Drops_of_the_idle_battle_are_gathered_and_a_reconnection_leaves_it_running()
+    {
+        using var game = TestGame.SampleAtCamp();
+        game.Lua("XGame.login = nil; Network.OnSocket(Protocal.Disconnect)");
+        game.StepUntilOnline();
+
+        game.StepUntilSeen("ui_page_camp/DropItem(Clone)");
+        game.StepUntil(() => !game.Sees("ui_page_camp/DropItem(Clone)"));
+        Assert.Equal(8, UserSystem.Current.players.Count);
+    }
+
+    [Fact]
+    public void A_level_that_is_not_open_can_be_looked_at_in_either_language_but_not_fought()
+    {
+        using var game = TestGame.SampleAtCamp();
+        game.Lua("require('Common.Texts').setLanguage(LanguageType.EN)");
+        Assert.Equal("Battle", game.Reads("ui_page_camp/btn_battle/label"));
+
+        game.Tap("ui_page_camp/trans_stops/3");
+        game.Tap("ui_page_camp/btn_earlier");
+        game.Tap("ui_page_camp/btn_battle");
+        Assert.EndsWith("The Sunken Path", game.Reads("ui_page_camp/text_level"));
+
+        game.Lua("require('Common.Texts').setLanguage(LanguageType.CN)");
+        Assert.EndsWith("沉没的小径", game.Reads("ui_page_camp/text_level"));
+        Assert.Equal("未解锁", game.Reads("ui_page_camp/btn_battle/label"));
+    }
+
+    [Fact]
+    public void Levelling_a_hero_costs_coins_and_adds_power_until_the_purse_is_empty()
+    {
+        using var game = TestGame.SampleAtCamp();
+        var power = RoleManager.Instance.GetHeroPlayer(1)!.Combat;
+        game.Tap("ui_page_camp/btn_heroes");
+        game.Tap("ui_page_heroes/grid/0");
+        foreach (var left in new[] { "450", "350", "200", "0" })
+        {
+            game.Tap("ui_page_hero/btn_level_up");
+            game.StepUntil(() => game.Reads($"ui_page_hero/{Coins}") == left);
+        }
+
+        Assert.True(RoleManager.Instance.GetHeroPlayer(1)!.Combat > power);
+        game.Tap("ui_page_hero/btn_forge");
+        game.Tap("ui_dialog/btn_yes");
+        game.StepUntilSeen("ui_toast");
+        Assert.Equal(LanguageManager.Instance.Get(50102), game.Reads("ui_toast/text_words"));
+
+        game.Tap("ui_page_hero/btn_back");
+        game.Tap("ui_page_heroes/btn_back");
+        Assert.Equal("0", game.Reads($"ui_page_camp/{Coins}"));
+        Assert.False(game.Sees("ui_page_camp/redpoint_heroes"));
+    }
+}
