@@ -44,9 +44,8 @@ end
 
 --- Has what the idle battle's monsters drop fly into the chest.
 function Chest.catchDrops(nodes)
-    local drops = DropManager.Instance
-    drops.TempDropItem.Node.SizeDelta = DROP_SIZE
-    drops:Regist(nodes.trans_drops, function(burst) gather(burst, nodes.trans_chest) end)
+    DropManager.Instance.TempDropItem.Node.SizeDelta = DROP_SIZE
+    DropManager.Instance:Regist(nodes.trans_drops, function(burst) gather(burst, nodes.trans_chest) end)
 end
 
 local function flyToPurse(nodes, item)

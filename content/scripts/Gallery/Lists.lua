@@ -1,7 +1,6 @@
 -- The loop scrollers and the chat list.
 
 local Clicks = require "Common.Clicks"
-local Frame = require "Gallery.Frame"
 local Nodes = require "Common.Nodes"
 
 local Lists = {}

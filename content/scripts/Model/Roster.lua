@@ -78,8 +78,7 @@ function Roster.adopt(player)
     for battleType, lineUp in pairs(player.line_ups) do
         adoptLineUp(battleType, lineUp.teams)
     end
-    local battles = BattleManager.Instance
-    battles.chapterId = Account.levels()[Account.reached()].id
+    BattleManager.Instance.chapterId = Account.levels()[Account.reached()].id
 end
 
 --- For when the host has dropped its roster.
