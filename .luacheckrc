@@ -6,6 +6,9 @@ exclude_files = { "artifacts" }
 -- A method need not use its receiver.
 self = false
 
+-- A manager whose properties scripts set.
+local settable = { other_fields = true, read_only = false }
+
 files["content/scripts"] = {
     -- What the host calls by name. Pages get their modules from Common/Page.lua.
     globals = { "CsCallLuaBtnClick", "EventDispatcherHelper", "Main", "Network", "XGame" },
@@ -14,14 +17,15 @@ files["content/scripts"] = {
     read_globals = {
         "beat", "each", "isalive", "routine",
         "Color", "Engine", "Marrowkit", "Vector2", "Vector3",
-        "ActorObject", "ArrayArmyManager", "Base", "BaseScrollList", "BattleDataInfo", "BattleManager", "BattleType",
+        "ActorObject", "ArrayArmyManager", "Base", "BaseScrollList", "BattleDataInfo", "BattleType",
         "C2LuaDelege", "CampType", "CaptureText", "Card", "CardState", "CharacterCheck", "DownloadManager",
-        "DropControl", "DropItem", "DropManager", "EventParam", "EventTriggerCsListener", "Fly", "FollowTarget",
+        "DropControl", "DropItem", "EventParam", "EventTriggerCsListener", "Fly", "FollowTarget",
         "GameSceneManager", "GameUtil", "HeroPlayer", "ItemData", "LanguageManager", "LanguageType", "Launch",
         "LoadingSystemManager", "LocalSave", "LuaUtil", "Manager", "MyInputField", "MyScrollList", "NormalScrollList",
         "PoolGet", "Protocal", "ReConType", "RedLinkItem", "RoleAttrType", "RoleBaseData", "RoleManager", "RotateList",
         "SdkManager", "SimulateManager", "SpriteNumber", "TeamData", "TransformEx", "TweenUtil", "UIEvent", "UIGoTable",
-        "UIHandler", "UIProgress", "UIRedPoint", "UITimer", "VideoPlay", "WearInfo", "XUIManager",
+        "UIHandler", "UIProgress", "UIRedPoint", "UITimer", "VideoPlay", "WearInfo",
+        BattleManager = settable, DropManager = settable, XUIManager = settable,
     },
 }
 
