@@ -10,7 +10,7 @@ local skills = require "Table.skill"
 
 local view = require("Common.Page").view("ui_page_hero")
 
-local DESCRIPTION = 100000 -- from a skill's id to that of its description
+local DESCRIPTION, STORY = 100000, 500000 -- from a skill's or a hero's id to that of the text
 local ACTIVE, ULTIMATE = 1, 1 -- a skill's type and sub_type
 local STARS = { 1, 2, 3, 4, 5 }
 local ENOUGH, LACKING = Color(0.99, 0.94, 0.8), Color(0.96, 0.49, 0.41)
@@ -56,6 +56,7 @@ function view.showHero(hero)
     Nodes.write(nodes.trans_title, "label", Texts.get(hero.row))
     GameUtil.SetImage(nodes.image_faction, HeroCard.factionIcon(hero.row))
     nodes.text_kind.Value = HeroCard.kind(hero.row)
+    nodes.text_story.Value = Texts.get(hero.row + STORY)
     nodes.image_glow.Color = Color(glow.r, glow.g, glow.b, 0.55)
     Nodes.list(nodes.trans_stars, STARS, function(star, number)
         Nodes.paint(star, "icon", number <= hero.quality and "ui/star" or "ui/star_empty")

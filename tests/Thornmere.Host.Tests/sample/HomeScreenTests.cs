@@ -76,4 +76,30 @@ public sealed class HomeScreenTests
         Assert.Equal("0", game.Reads($"ui_page_camp/{Coins}"));
         Assert.False(game.Sees("ui_page_camp/redpoint_heroes"));
     }
+
+    [Fact]
+    public void Three_victories_open_the_fourth_level_and_pay_for_the_sword()
+    {
+        using var game = TestGame.SampleAtCamp();
+        foreach (var level in new[] { 1, 2, 3 })
+        {
+            game.Lua($"require('Model.Account').startBattle(3000000{level}, function() "
+                + "require('Model.Account').endBattle(true) end)");
+            game.StepUntil(() => BattleManager.Instance.chapterId == 30000001 + level);
+        }
+
+        game.Lua("require('Game.Flow').leave()");
+        game.Step(frames: 2);
+        game.Lua("require('Game.Flow').home()");
+        Assert.Contains("1-4", game.Reads("ui_page_camp/text_level"));
+
+        game.Tap("ui_page_camp/btn_heroes");
+        game.Tap("ui_page_heroes/grid/0");
+        game.Tap("ui_page_hero/btn_forge");
+        game.Tap("ui_dialog/btn_yes");
+        game.Tap("ui_page_hero/trans_skills/4");
+        Assert.Equal(LanguageManager.Instance.Get(1013), game.Reads("ui_page_hero/text_skill"));
+        Assert.Equal(0, RoleManager.Instance.GetHeroPlayer(1)!.ExclusiveEquip!.Lv);
+        Assert.False(game.Sees("ui_page_hero/btn_forge"));
+    }
 }
