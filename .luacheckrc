@@ -16,7 +16,7 @@ files["content/scripts"] = {
     -- What the host provides.
     read_globals = {
         "beat", "each", "isalive", "routine",
-        "Color", "Engine", "Marrowkit", "Vector2", "Vector3",
+        "Color", "Vector2", "Vector3",
         "ActorObject", "ArrayArmyManager", "Base", "BaseScrollList", "BattleDataInfo", "BattleType",
         "C2LuaDelege", "CampType", "CaptureText", "Card", "CardState", "CharacterCheck", "DownloadManager",
         "DropControl", "DropItem", "EventParam", "EventTriggerCsListener", "Fly", "FollowTarget",
@@ -26,6 +26,7 @@ files["content/scripts"] = {
         "SdkManager", "SimulateManager", "SpriteNumber", "TeamData", "TransformEx", "TweenUtil", "UIEvent", "UIGoTable",
         "UIHandler", "UIProgress", "UIRedPoint", "UITimer", "VideoPlay", "WearInfo",
         BattleManager = settable, DropManager = settable, XUIManager = settable,
+        Engine = settable, Marrowkit = settable,
     },
 }
 

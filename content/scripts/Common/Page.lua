@@ -1,12 +1,19 @@
 -- Makes the two modules of a page. The host calls each of its life-cycle functions on the view and then on the
 -- controller, and complains of one that is missing, so both modules start out with all of them.
 
+local Clicks = require "Common.Clicks"
+
 local Page = {}
 
 local STEPS = {
     "Awake", "OnEnable", "OnRefreshImpl", "SetParamData", "Start", "OnUpdate", "OnPerSecondTick",
     "OnCloseIng", "OnDisable", "OnDestroyImpl",
 }
+
+-- The buttons that the back key presses; a page's first of these is its way out.
+local WAYS_OUT = { "btn_resume", "btn_pause", "btn_close", "btn_back", "btn_home" }
+
+local opened = {} -- the names of the pages, in the order in which they were last shown
 
 local function nothing() end
 
@@ -63,7 +70,27 @@ function Page.show(page, values)
     for key, value in pairs(values or {}) do
         param:AddKey(key, value)
     end
+    for index = #opened, 1, -1 do
+        if opened[index] == page then
+            table.remove(opened, index)
+        end
+    end
+    table.insert(opened, page)
     XUIManager.Instance:ShowPage(page, param)
+end
+
+--- Presses the way out of the topmost page that has one, and says whether there was any.
+function Page.back()
+    for index = #opened, 1, -1 do
+        local nodes = Page.viewOf(opened[index]).nodes
+        for _, key in ipairs(WAYS_OUT) do
+            if isalive(nodes[key]) and nodes[key].IsRunning then
+                Clicks.route(nodes, nodes[key].Object)
+                return true
+            end
+        end
+    end
+    return false
 end
 
 function Page.close(page, whenClosed)

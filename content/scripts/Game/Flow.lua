@@ -101,7 +101,14 @@ local function onLogout()
     Roster.forget()
 end
 
+local function onBack()
+    if not (Dialog.dismiss() or Page.back()) then
+        Dialog.ask(Texts.get(54041), Texts.get(54042), Engine.GameLoop.Quit)
+    end
+end
+
 function Flow.listen()
+    EventDispatcherHelper.Add("back", onBack)
     EventDispatcherHelper.Add("launch", onLaunch)
     EventDispatcherHelper.Add("notice", onNotice)
     EventDispatcherHelper.Add("player", Roster.adopt)

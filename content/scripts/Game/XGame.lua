@@ -74,6 +74,7 @@ function XGame.Logout()
     EventDispatcherHelper.Notify("loggedOut")
 end
 
+--- The back key.
 function XGame.Quit()
-    Engine.GameLoop.Quit()
+    EventDispatcherHelper.Notify("back")
 end

@@ -1,0 +1,57 @@
+local Account = require "Model.Account"
+local HeroCard = require "Common.HeroCard"
+local Nodes = require "Common.Nodes"
+local Texts = require "Common.Texts"
+
+local view = require("Common.Page").view("ui_page_chat")
+
+local FACES = 16
+local WIDEST, LEAST_HEIGHT, NAME_HEIGHT = 466, 66, 28
+local PADDING = Vector2(52, 32)
+
+local function showSpeaker(node, line)
+    local isHero = line.hero > 0
+    node:Find("head/hero").Object.Active, node:Find("head/player").Object.Active = isHero, not isHero
+    Nodes.write(node, "name", isHero and Texts.get(line.hero) or line.name)
+    if isHero then
+        Nodes.paint(node, "head/hero", HeroCard.portrait(line.hero))
+    else
+        XUIManager.Instance:SetTexture(node:Find("head/player"):Get(Engine.RawImage), line.head_image)
+    end
+end
+
+local function showLine(node, line)
+    showSpeaker(node, line)
+
+    local bubble = node:Find("bubble")
+    local words = bubble:Find("words"):Get(Engine.Text)
+    -- Angle brackets are swapped, or a player could write markup.
+    local text = line.hero > 0 and Texts.get(line.text_id) or line.text:gsub("<", "‹"):gsub(">", "›")
+    LuaUtil.CheckWord(text, words)
+    bubble:Get(Engine.Image).Color = line.player == Account.player.id and Color(0.8, 1, 0.75) or Color(1, 1, 1)
+    bubble.Width = math.min(words.PreferredWidth + PADDING.x, WIDEST)
+    bubble.Height = math.max(words.PreferredHeight + PADDING.y, LEAST_HEIGHT)
+    node.Height = NAME_HEIGHT + bubble.Height
+end
+
+--- Shows the lines, scrolled to the newest or else to the oldest.
+function view.showLines(lines, toNewest)
+    local scroll = view.nodes.obj_scroll:Get(Engine.ScrollView)
+    Nodes.list(view.nodes.trans_lines, lines, showLine)
+    view.nodes.btn_earlier.Object.Active = #lines > 0 and lines[1].number > 1
+    GameUtil.RebuildLayoutImmediate(view.nodes.trans_lines)
+    GameUtil.RebuildLayoutImmediate(scroll.Content)
+    scroll.VerticalPosition = toNewest and 0 or 1
+end
+
+--- Shows the emoji. A click on one calls onPick(its number).
+function view.showFaces(onPick)
+    local codes = {}
+    for number = 1, FACES do
+        codes[number] = ("[bq%02d]"):format(number)
+    end
+    Nodes.list(view.nodes.trans_faces, codes, function(node, code, number)
+        Nodes.write(node, "label", code)
+        Nodes.onClick(node, function() onPick(number) end)
+    end)
+end
