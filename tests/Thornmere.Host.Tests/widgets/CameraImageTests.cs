@@ -43,6 +43,18 @@ public sealed class CameraImageTests : IDisposable
     }
 
     [Fact]
+    public void A_held_model_survives_being_framed_again()
+    {
+        var (image, model) = (_stage.Widget.Object.Add<UI3DRenderTexture>(), new SceneObject("model"));
+        image.SetEffectEx(model.Node, Vector3.UnitZ, default, 20, 40);
+        image.SetEffectEx(model.Node, Vector3.UnitY, default, 21, 50);
+        _stage.Game.Step();
+
+        Assert.True(model.IsAlive);
+        Assert.Equal(("camera21", 21, Vector3.UnitY), (model.Node.Parent!.Name, model.Layer, model.Node.LocalPosition));
+    }
+
+    [Fact]
     public void What_is_missing_is_logged_and_leaves_the_image_empty()
     {
         UI3DEffectManager.Instance.SetEffect(_stage.Widget, "nothing.prefab");

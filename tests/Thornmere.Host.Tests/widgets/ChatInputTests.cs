@@ -31,10 +31,41 @@ public sealed class ChatInputTests
     }
 
     [Fact]
-    public void Arrows_delete_and_clicks_never_enter_a_code()
+    public void The_caret_crosses_a_code_in_two_steps()
+    {
+        using var stage = Typing("a[bq01][bq123]");
+        var (places, lefts) = (new List<int>(), new List<float>());
+        foreach (var key in Enumerable.Repeat(Key.Left, 5).Concat(Enumerable.Repeat(Key.Right, 6)))
+        {
+            stage.Game.Input.Strike(key);
+            stage.Game.Step();
+            places.Add(stage.Widget.currentPos);
+            lefts.Add(stage["field/view/label/Caret"].LocalPosition.X);
+        }
+
+        Assert.Equal([4, 3, 2, 1, 0, 1, 2, 3, 4, 5, 5], places);
+        Assert.Equal((lefts[1] + lefts[3]) / 2, lefts[2], tolerance: 1f);
+    }
+
+    [Theory]
+    [InlineData(Key.Backspace, "axb")]
+    [InlineData(Key.Delete, "axb")]
+    [InlineData(Key.Shift, "a[bq01]xb")]
+    public void An_edit_from_the_middle_of_a_code_does_not_cut_it(Key key, string left)
+    {
+        using var stage = Typing("a[bq01]b");
+        stage.Run("widget.currentPos = 2");
+        stage.Game.Input.Strike(key);
+        stage.Game.Input.Type("x");
+        stage.Game.Step();
+        Assert.Equal(left, stage.Widget.Value);
+    }
+
+    [Fact]
+    public void Delete_takes_a_whole_code_and_clicks_never_enter_one()
     {
         using var stage = Typing("a[bq01][bq01]b");
-        Array.ForEach([Key.Home, Key.Right, Key.Right, Key.Delete], key => stage.Game.Input.Strike(key));
+        Array.ForEach([Key.Home, Key.Right, Key.Right, Key.Right, Key.Delete], key => stage.Game.Input.Strike(key));
         stage.Game.Input.Type("蛙");
         stage.Game.Step();
         Assert.Equal(("a[bq01]蛙b", 4, 2), (stage.Widget.Value, stage.Widget.currentPos, stage.Widget.GetAc()));
@@ -68,7 +99,7 @@ public sealed class ChatInputTests
         stage.Game.Step();
         Assert.Equal(new Vector2(18 * 28 + 30, 54), stage["field"].Size);
         Assert.Equal(new Vector2(507, -16), stage["field"].AnchoredPosition);
-        stage.Run("widget:Clear()", frames: 1);
+        stage.Run("widget:Clear()");
         Assert.Equal((new Vector2(426, 54), Vector2.Zero), (stage["field"].Size, stage["field"].AnchoredPosition));
     }
 

@@ -22,6 +22,67 @@ public sealed class LuaUtilTests
         Assert.Equal(expected, (double)stage.Game.Lua($"return {reading}")!, precision: 3);
     }
 
+    [Theory]
+    [InlineData("DOMoveToLoop(node, Vector2(50, 0), 1, false)", 3, "node.AnchoredPosition.x", 50)]
+    [InlineData("DOMoveToLoop(node, Vector2(50, 0), 1, true)", 3, "node.AnchoredPosition.x", 60)]
+    [InlineData("DOMoveToLoop(node, Vector2(50, 0), 1, true)", 4, "node.AnchoredPosition.x", 10)]
+    [InlineData("ImageFade(widget.Object)", 3, "widget.Color.a * 100", 20)]
+    [InlineData("DoSizeDelta(node, 30, 70, 1)", 2, "node.SizeDelta.y", 70)]
+    [InlineData("DoRotate(node, 0, 0, 360, 2)", 1, "node.LocalAngles.z % 360", 270)]
+    [InlineData("Move(widget.Object, 0, 0, 16, 2, false, 8)", 1, "node.Position.z", 2)]
+    public void A_motion_keeps_to_its_course(string call, int seconds, string reading, double expected)
+    {
+        using var stage = new WidgetStage<Image>("/box: {rect: center 10 0 100 100, Image: {}}");
+        stage.Run($"node = widget.Node LuaUtil.{call}", frames: seconds * 60);
+        Assert.Equal(expected, (double)stage.Game.Lua($"return {reading}")!, tolerance: 0.5);
+    }
+
+    [Fact]
+    public void A_shake_goes_out_and_back_within_its_duration()
+    {
+        using var stage = new WidgetStage<Image>(Box);
+        stage.Run("LuaUtil.DOShakeAnchorPos(widget.Node, 1, 20, 10, 90, false, false)", frames: 50);
+        Assert.NotEqual(Vector2.Zero, stage["box"].AnchoredPosition);
+        stage.Game.Step(12);
+        Assert.Equal(Vector2.Zero, stage["box"].AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_text_is_typed_at_an_even_pace_with_its_tags_whole()
+    {
+        using var stage = new WidgetStage<Text>("/label: {Text: {}}");
+        stage.Run("LuaUtil.DoText(widget, 'a<b>bcd</b>', 1, function() note(widget.Value) end)", frames: 33);
+        Assert.Equal("a<b>b", stage.Widget.Value);
+        stage.Game.Step(30);
+        Assert.Equal("a<b>bcd</b>", stage.TakeCalls());
+    }
+
+    [Fact]
+    public void A_figure_in_a_window_plays_a_motion_from_a_given_time()
+    {
+        using var stage = new WidgetStage<Skeleton>(
+            "/hero: {Skeleton: {figure: stick}, FigureGraphic: {}}", [.. TestStage.ModelSources]);
+        stage.Run("LuaUtil.PlayUIAnim(widget.Node.Parent.Object, 'Idle', true, false)");
+        stage.Run("LuaUtil.UpdateUIAnim(widget.Object, 0.25)");
+        Assert.Equal(("Idle", true, 0.25f), (stage.Widget.Current!.Name, stage.Widget.IsLooping, stage.Widget.Time));
+    }
+
+    [Fact]
+    public void Pooled_objects_and_screenshots_reach_the_script()
+    {
+        using var stage = new WidgetStage<Image>(Box, ("coin.yaml", "/shine: {}"));
+        stage.Run("""
+            coin = LuaUtil.SyncGetToCache('coin.prefab')
+            LuaUtil.AsyncGetToCache('coin.prefab', function(other) note(tostring(other and other ~= coin)) end)
+            """, frames: 3);
+        stage.Run("""
+            LuaUtil.SetParent(coin, widget.Object, true) LuaUtil.SetActive(coin, true)
+            LuaUtil.ReturnToCache(coin) note(tostring(LuaUtil.IsActive(coin)))
+            LuaUtil.GetScreenshot(function(picture) note(picture.Width) end)
+            """, frames: 2);
+        Assert.Equal("true false 90", stage.TakeCalls());
+    }
+
     [Fact]
     public void A_pulse_swings_to_the_farther_scale_each_time_and_ends_at_one()
     {
@@ -118,6 +179,14 @@ public sealed class LuaUtilTests
         game.Step(3);
         Assert.True(game.IsShown("ui_page_shop"));
         Assert.Equal(expected, game.Lua("return got or 'none'"));
+
+        game.Lua("LuaUtil.ShowRoleShowCity()");
+        Assert.False(game.IsShown("ui_page_shop"));
+        game.Lua("LuaUtil.CloseRoleShowCity()");
+        Assert.True(game.IsShown("ui_page_shop"));
+        game.Lua("LuaUtil.ClosePage('ui_page_shop', {})");
+        game.Step(2);
+        Assert.False(game.IsShown("ui_page_shop"));
     }
 
     [Fact]

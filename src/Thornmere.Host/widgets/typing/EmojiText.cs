@@ -32,7 +32,7 @@ public sealed partial class EmojiText : Text
         foreach (var code in Code.EnumerateMatches(Value))
         {
             if (valueIndex < code.Index + code.Length)
-                return Math.Min(valueIndex, code.Index) - saved;
+                return (valueIndex <= code.Index ? valueIndex : code.Index + Room.Length / 2) - saved;
 
             saved += code.Length - Room.Length;
         }

@@ -7,6 +7,7 @@ public sealed partial class MyInputField
     private readonly List<CodeNode> inputNodeList = [];
     private string? _scanned;
     private string? _fitted;
+    private CodeNode? _entered;
 
     /// <summary>The caret in compressed places, of which a code takes two. It cannot leave the text.</summary>
     public int currentPos
@@ -14,10 +15,18 @@ public sealed partial class MyInputField
         get => Codes.FindLast(code => code.Index < Caret) is { } last
             ? Math.Max(last.End + 1 + Caret - last.Limit, last.End)
             : Caret;
-        set => Caret = Codes.FindLast(code => code.End < value) is { } last
-            ? last.Limit + Math.Min(value - (last.End + 1), Value.Length)
-            : value;
+        set
+        {
+            var index = Codes.FindLast(code => code.End < value) is { } last
+                ? last.Limit + Math.Min(value - (last.End + 1), Value.Length)
+                : value;
+            _entered = Codes.Find(code => code.End == value);
+            SelectExactly(index, index);
+        }
     }
+
+    /// <summary>The code that the caret is half way across.</summary>
+    private CodeNode? Straddled => ReferenceEquals(_scanned, Value) && Caret == _entered?.Index + 1 ? _entered : null;
 
     private List<CodeNode> Codes
     {
@@ -38,9 +47,31 @@ public sealed partial class MyInputField
             ? forwards ? around.Limit : around.Index
             : index;
 
+    /// <returns>Whether the key was an arrow that took the caret across half of a code.</returns>
+    private bool CrossHalfOfCode(InputEvent key)
+    {
+        if (key is not { Key: Key.Left or Key.Right, Modifiers: default(Modifiers) } || SelectedText.Length > 0)
+            return false;
+
+        var forwards = key.Key == Key.Right;
+        if (Straddled is null && !Codes.Exists(code => Caret == (forwards ? code.Index : code.Limit)))
+            return false;
+
+        currentPos += forwards ? 1 : -1;
+        return true;
+    }
+
+    /// <summary>An edit made from the middle of a code would cut it in two.</summary>
+    private void LeaveCode(bool forwards = true)
+    {
+        if (Straddled is { } code)
+            Caret = forwards ? code.Limit : code.Index;
+    }
+
     private void GetNode(string text)
     {
         inputNodeList.Clear();
+        _entered = null;
         var (from, place) = (0, 0);
         while (text.IndexOf('[', from) is >= 0 and var open && text.IndexOf(']', open) is >= 0 and var close)
         {

@@ -40,16 +40,19 @@ public sealed partial class MyInputField : InputField
             return;
 
         Append(code);
+        UpdateNodeList();
         Log.Error($"AddNodeFace Over:{faceId}");
     }
 
     /// <summary>Removes the selection, or else the code or character before the caret. Always gives 0.</summary>
     public int DelNodeFace()
     {
+        LeaveCode();
         if (SelectedText.Length == 0 && !ReadOnly)
             SelectRange(Caret, Caret - 1);
 
         base.Backspace();
+        UpdateNodeList();
         return 0;
     }
 
@@ -65,7 +68,11 @@ public sealed partial class MyInputField : InputField
     }
 
     /// <summary>Empties the field.</summary>
-    public void Clear() => Value = "";
+    public void Clear()
+    {
+        Value = "";
+        UpdateNodeList();
+    }
 
     /// <summary>Removes one character before the caret, even that of a code.</summary>
     public void DeleteOne() => base.Backspace();
@@ -82,7 +89,16 @@ public sealed partial class MyInputField : InputField
     }
 
     /// <summary>Handles one key or typed character, and says whether it was used.</summary>
-    public bool OnUpdateSelected(InputEvent eventData) => base.OnKey(eventData);
+    public bool OnUpdateSelected(InputEvent eventData)
+    {
+        if (IsEditing && CrossHalfOfCode(eventData))
+            return true;
+
+        if (eventData.Key is Key.Backspace or Key.Delete)
+            LeaveCode(forwards: eventData.Key == Key.Backspace);
+
+        return base.OnKey(eventData);
+    }
 
     public override void OnClick(PointerEvent pointer) => OnPointerClick(pointer);
 
@@ -99,6 +115,12 @@ public sealed partial class MyInputField : InputField
 
         base.Append(character);
         isAutoPos = true;
+    }
+
+    protected override void Insert(char character)
+    {
+        LeaveCode();
+        base.Insert(character);
     }
 
     protected override void OnStart() => UpdateNodeList();

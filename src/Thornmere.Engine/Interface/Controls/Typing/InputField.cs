@@ -64,15 +64,7 @@ public partial class InputField : Control, IClickable, IDraggable, ISubmittable,
     private int SelectionEnd => Math.Max(_anchor, _caret);
 
     /// <summary>Selects from one index to another, where the caret then stands.</summary>
-    public void SelectRange(int from, int to)
-    {
-        var range = (CaretSteps.Snap(_value, Settle(from)), CaretSteps.Snap(_value, Settle(to)));
-        if (range == (_anchor, _caret))
-            return;
-
-        (_anchor, _caret) = range;
-        RefreshLabel();
-    }
+    public void SelectRange(int from, int to) => SelectExactly(Settle(from), Settle(to));
 
     /// <summary>Selects the whole text.</summary>
     public void SelectAll() => SelectRange(0, _value.Length);
@@ -122,6 +114,17 @@ public partial class InputField : Control, IClickable, IDraggable, ISubmittable,
 
     /// <summary>For a field with runs that the caret may not enter: the start of one, or else its end.</summary>
     protected virtual int Settle(int index, bool forwards = false) => index;
+
+    /// <summary>Selects without asking <see cref="Settle"/>.</summary>
+    protected void SelectExactly(int from, int to)
+    {
+        var range = (CaretSteps.Snap(_value, from), CaretSteps.Snap(_value, to));
+        if (range == (_anchor, _caret))
+            return;
+
+        (_anchor, _caret) = range;
+        RefreshLabel();
+    }
 
     protected override void OnEnable()
     {
