@@ -24,7 +24,7 @@ files["content/scripts"] = {
         "LoadingSystemManager", "LocalSave", "LuaUtil", "Manager", "MyInputField", "MyScrollList", "NormalScrollList",
         "PoolGet", "Protocal", "ReConType", "RedLinkItem", "RoleAttrType", "RoleBaseData", "RoleManager", "RotateList",
         "SdkManager", "SimulateManager", "SpriteNumber", "TeamData", "TransformEx", "TweenUtil", "UIEvent", "UIGoTable",
-        "UIHandler", "UIProgress", "UIRedPoint", "UITimer", "VideoPlay", "WearInfo",
+        "UIHandler", "UIProgress", "UIRedPoint", "UITimer", "VideoPlay", "WearInfo", "Reconnection",
         BattleManager = settable, DropManager = settable, XUIManager = settable,
         Engine = settable, Marrowkit = settable,
     },

@@ -101,8 +101,10 @@ local function onLogout()
     Roster.forget()
 end
 
+-- The reconnection page covers everything, and has its own ways out.
 local function onBack()
-    if not (Dialog.dismiss() or Page.back()) then
+    local isReconnecting = Reconnection.instance and Reconnection.instance.State
+    if not (isReconnecting or Dialog.dismiss() or Page.back()) then
         Dialog.ask(Texts.get(54041), Texts.get(54042), Engine.GameLoop.Quit)
     end
 end

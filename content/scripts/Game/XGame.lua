@@ -31,6 +31,8 @@ end
 local function onGameServerLogin(login)
     XGame.login = login
     if login then
+        -- Feedback and launch reports carry these.
+        Marrowkit.AppConstLua.UserId, Marrowkit.AppConstLua.UserName = login.player.id, login.player.name
         Account.accept(login)
         EventDispatcherHelper.Notify("login", login)
     else
