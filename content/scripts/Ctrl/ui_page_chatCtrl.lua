@@ -29,6 +29,13 @@ local function fetchEarlier()
     end)
 end
 
+-- Also after a lost connection, during which lines may have been missed.
+local function fetchLatest()
+    lines = {}
+    Page.viewOf(PAGE).showLines(lines, true)
+    fetchEarlier()
+end
+
 function controller.Awake(nodes)
     local field = nodes.input_chat
     local function send()
@@ -50,13 +57,13 @@ function controller.Awake(nodes)
 end
 
 function controller.OnEnable()
-    lines = {}
-    Page.viewOf(PAGE).showLines(lines, true)
     EventDispatcherHelper.Add("said", onSaid)
-    fetchEarlier()
+    EventDispatcherHelper.Add("login", fetchLatest)
+    fetchLatest()
 end
 
 function controller.OnDisable()
     lines = nil
     EventDispatcherHelper.Remove("said", onSaid)
+    EventDispatcherHelper.Remove("login", fetchLatest)
 end

@@ -20,7 +20,10 @@ local function showSpeaker(node, line)
     end
 end
 
-local function showLine(node, line)
+local function showLine(row, line)
+    local isOwn = line.player == Account.player.id
+    row:Find("own").Object.Active, row:Find("other").Object.Active = isOwn, not isOwn
+    local node = row:Find(isOwn and "own" or "other")
     showSpeaker(node, line)
 
     local bubble = node:Find("bubble")
@@ -28,10 +31,9 @@ local function showLine(node, line)
     -- Angle brackets are swapped, or a player could write markup.
     local text = line.hero > 0 and Texts.get(line.text_id) or line.text:gsub("<", "‹"):gsub(">", "›")
     LuaUtil.CheckWord(text, words)
-    bubble:Get(Engine.Image).Color = line.player == Account.player.id and Color(0.8, 1, 0.75) or Color(1, 1, 1)
     bubble.Width = math.min(words.PreferredWidth + PADDING.x, WIDEST)
     bubble.Height = math.max(words.PreferredHeight + PADDING.y, LEAST_HEIGHT)
-    node.Height = NAME_HEIGHT + bubble.Height
+    row.Height = NAME_HEIGHT + bubble.Height
 end
 
 --- Shows the lines, scrolled to the newest or else to the oldest.
