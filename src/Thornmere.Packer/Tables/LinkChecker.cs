@@ -26,6 +26,17 @@ internal sealed class LinkChecker(
     public void Rows(string table, List<List<int>> ids, [CallerArgumentExpression(nameof(ids))] string from = "") =>
         Rows(table, ids.SelectMany(tier => tier), from);
 
+    /// <summary>Two lists that run side by side; the host ignores both unless they are equally long.</summary>
+    public void OneEach(
+        List<int> values,
+        List<int> entries,
+        [CallerArgumentExpression(nameof(values))] string from = "",
+        [CallerArgumentExpression(nameof(entries))] string of = "")
+    {
+        if (values.Count != entries.Count)
+            plan.Problems.Add(row.PlaceOf(FieldOf(of), "").Error($"{FieldOf(from)}: give one for each of {FieldOf(of)}"));
+    }
+
     /// <summary>A text that, when it is a number, is the id of an interface text.</summary>
     public void Text(string text, [CallerArgumentExpression(nameof(text))] string from = "")
     {

@@ -111,6 +111,7 @@ internal static class TableLinks
     private static void CheckSubSkill(SkillConfig cast, LinkChecker link)
     {
         link.Rows("skilleffect", cast.eff_group);
+        link.OneEach(cast.odds, cast.eff_group);
         link.Template(cast.bullet_line);
         link.Template(cast.cast_image);
         link.Template(cast.cast_effect);

@@ -5,6 +5,7 @@ internal sealed class RunningGame : IDisposable
 {
     private readonly VirtualDisplay? _display;
     private readonly TempFolder _data = new();
+    private readonly string[] _arguments;
     private RemoteWindow? _window;
 
     /// <param name="display">Null for a machine without one.</param>
@@ -12,11 +13,11 @@ internal sealed class RunningGame : IDisposable
     public RunningGame(VirtualDisplay? display, string package, params string[] options)
     {
         _display = display;
-        Process = new ChildProcess(display?.Name, "dotnet",
-            [typeof(GameRun).Assembly.Location, "--package", package, "--data-dir", _data.Path, .. options]);
+        _arguments = [typeof(GameRun).Assembly.Location, "--package", package, "--data-dir", _data.Path, .. options];
+        Process = Start();
     }
 
-    public ChildProcess Process { get; }
+    public ChildProcess Process { get; private set; }
 
     /// <summary>The window, once it has opened.</summary>
     public RemoteWindow Window => _window ??= RemoteWindow.WaitFor(_display!, AssertRunning);
@@ -47,11 +48,20 @@ internal sealed class RunningGame : IDisposable
         Assert.Equal((0, ""), (Process.WaitForExit(), Process.Errors));
     }
 
+    /// <summary>Starts the program again after <see cref="Quit"/>, on the same data.</summary>
+    public void StartAgain()
+    {
+        Process.Dispose();
+        (Process, _window) = (Start(), null);
+    }
+
     public void Dispose()
     {
         Process.Dispose();
         _data.Dispose();
     }
+
+    private ChildProcess Start() => new(_display?.Name, "dotnet", _arguments);
 
     private void AssertRunning() =>
         Assert.False(Process.HasExited, $"The game has ended.\n{Process.Output}\n{Process.Errors}");

@@ -46,6 +46,7 @@ public sealed class TableTests
         "2: rootModel: 'night.prefab' is no template (did you mean 'knight'?)")]
     [InlineData("subskill", "1: {bullet: 3, bullet_image: Swoop}\n2: {bullet: 1, bullet_image: Swoop}",
         "2: bullet_image: 'Swoop' is no template")]
+    [InlineData("subskill", "1: {odds: [10000]}", "1: odds: give one for each of eff_group")]
     [InlineData("goods", "1: {icon: coin.png}\n2: {icon: dot}", "2: icon: 'dot' is no sprite in the atlas sa_items")]
     [InlineData("goods", "1: {name: Coins}\n2: {name: 12}", "2: name: uitextjson has no row 12")]
     public void A_mistake_in_a_table_stops_the_pack_with_its_file_and_line(string table, string rows, string message)

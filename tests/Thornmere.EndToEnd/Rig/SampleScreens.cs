@@ -1,0 +1,36 @@
+namespace Thornmere.EndToEnd;
+
+/// <summary>Plays the sample game in the real window, telling its screens apart by a pixel or two.</summary>
+internal static class SampleScreens
+{
+    private const uint Amber = 0xf9bb55, Parchment = 0xecd9ac, Teal = 0x3aa9a2, LitTab = 0xffd262;
+    private const int Tolerance = 36;
+
+    /// <summary>Waits for the window and gives it the size at which a pixel is a unit of the interface.</summary>
+    public static void OpenFullSize(this RunningGame game) => game.Window.Resize(720, 1280);
+
+    public static void SkipFilm(this RunningGame game)
+    {
+        game.WaitToSee("road-film", picture => picture.Shows(530, 1200, Teal, Tolerance));
+        game.Window.Click(590, 1205);
+    }
+
+    public static Picture WaitForCamp(this RunningGame game, string name = "road-camp") => game.WaitToSee(name, IsCamp);
+
+    /// <summary>From the camp through the line-up into the battle, with the ultimates on automatic.</summary>
+    public static void StartBattle(this RunningGame game)
+    {
+        game.Window.Click(575, 1035);
+        game.WaitToSee("road-line-up", picture => picture.Shows(40, 1200, Parchment, Tolerance));
+        game.Window.Click(360, 1222);
+        game.WaitToSee("road-battle", picture => !picture.Shows(40, 1200, Parchment, Tolerance));
+        game.Window.Click(664, 56);
+    }
+
+    public static void WaitForResult(this RunningGame game) => game.WaitToSee("road-result", IsResult);
+
+    public static bool IsCamp(Picture picture) => picture.Shows(360, 1277, LitTab, Tolerance);
+
+    public static bool IsResult(Picture picture) =>
+        picture.Shows(400, 966, Amber, Tolerance) && picture.Shows(100, 966, Teal, Tolerance);
+}
