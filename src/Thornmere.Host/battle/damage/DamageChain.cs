@@ -1,5 +1,5 @@
-using static Thornmere.Host.Battle.RoleAttrType;
 using static Thornmere.Host.Battle.BattleMath;
+using static Thornmere.Host.Battle.RoleAttrType;
 using static Thornmere.Host.Data.ConstDefine;
 
 namespace Thornmere.Host.Battle;
