@@ -37,6 +37,8 @@ public sealed class SkillEffect
         CallEvent(State.SKILL_EVENT_EFFECT_NEW);
         interval = Math.Max(0, config.interval) / 1000f;
         Start(isStart: true);
+
+        // The record as the first application left it, so the sub-effects of a turning reach the new unit.
         AddSubEffect(Data);
         IsActive = true;
     }

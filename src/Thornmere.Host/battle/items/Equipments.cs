@@ -64,5 +64,6 @@ public sealed class Equipments : DataBase, IAttribute
         }
     }
 
-    private void OnAttrChange(BaseItem item) => RefreshAttr();
+    /// <summary>Sums the attributes again when a worn item has taken new data.</summary>
+    public void OnAttrChange(BaseItem item) => RefreshAttr();
 }

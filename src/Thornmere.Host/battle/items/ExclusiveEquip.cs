@@ -21,7 +21,7 @@ public sealed class ExclusiveEquip(HeroPlayer role) : DataBase, IAttribute
 
     /// <summary>Not provided: its shares are already worked into <see cref="Attrs"/>.</summary>
     public List<int[]> ScaleAttrs() =>
-        throw new NotSupportedException("Exclusive equipment has no shares; read Attrs().");
+        throw new NotImplementedException("Exclusive equipment has no shares; read Attrs().");
 
     public int[] Attrs() => attrs;
 
