@@ -84,6 +84,7 @@ local function onLaunch()
 end
 
 local function onNotice(title, text)
+    XUIManager.Instance:LoadUI("ui_backdrop", true)
     Dialog.tell(title, text, Flow.logOut)
 end
 
