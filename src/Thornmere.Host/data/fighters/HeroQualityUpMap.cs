@@ -19,7 +19,7 @@ public sealed class HeroQualityUpMap : LineTable<HeroQualityUpConfig>
     /// <summary>The same for the quality's added growth.</summary>
     public int[] GetAttrUpAdd(int heroId, int quality) => Spread(Require(quality + IdBase)?.addGrowth);
 
-    private static int[] Spread(List<List<int>>? pairs)
+    private int[] Spread(List<List<int>>? pairs)
     {
         var values = new int[ConstDefine.AttrCount];
         if (pairs is null)
@@ -27,8 +27,13 @@ public sealed class HeroQualityUpMap : LineTable<HeroQualityUpConfig>
 
         foreach (var pair in pairs)
         {
-            if (pair is [var index, var value, ..])
+            if (pair is not [var index, var value, ..])
+                continue;
+
+            if (index >= 0 && index < values.Length)
                 values[index] = value;
+            else
+                Report($"{index} is not an attribute");
         }
 
         return values;

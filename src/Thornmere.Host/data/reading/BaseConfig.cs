@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 
 namespace Thornmere.Host.Data;
@@ -53,10 +55,14 @@ public abstract class BaseConfig : IDisposable
         }
 
         var members = document.RootElement.EnumerateObject();
-        return [.. members.Select(member => Decode<T>(member.Value.GetRawText(), $"id {member.Name}")).OfType<T>()];
+        return [.. members.Select(member => Decode<T>(member.Value.GetRawText(), $"id {IdOf(member)}")).OfType<T>()];
     }
 
     protected void Report(string problem) => Log.Error($"{FileName}: {problem}");
+
+    // As it is written, since unescaping a damaged name throws.
+    private static string IdOf(JsonProperty member) =>
+        Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(member));
 
     private void ReadLine(ReadOnlyMemory<char> line, int number)
     {
