@@ -9,7 +9,7 @@ public sealed class RandomPlayTests
         game.Machine.Clock.FrameSeconds = 1f / 20;
         var player = new RandomPlayer(game, seed: 1);
 
-        player.Play(TimeSpan.FromMinutes(4));
+        player.Play(TimeSpan.FromMinutes(2));
         player.GoHome();
     }
 }

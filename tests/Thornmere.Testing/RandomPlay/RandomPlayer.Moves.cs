@@ -6,7 +6,7 @@ public sealed partial class RandomPlayer
     private static readonly Key[] CommonKeys = [Key.Escape, Key.Enter, Key.Tab, Key.Space, Key.Backspace, Key.Left];
 
     /// <summary>The buttons that lead to a fight. Unless they are favoured, the player seldom gets that far.</summary>
-    private static readonly string[] WaysIn = ["btn_battle", "btn_modes", "btn_enter", "btn_fight", "btn_again"];
+    private static readonly string[] WaysIn = ["btn_battle", "btn_modes", "enter", "btn_fight", "btn_again"];
 
     private static readonly string[] Phrases =
     [
@@ -95,11 +95,8 @@ public sealed partial class RandomPlayer
     private static List<Node> ReachableControls() =>
     [
         .. Scenes.FindAll<IClickable>().OfType<Component>().Select(control => control.Node).OfType<RectNode>()
-            .Distinct().Where(node => IsWithin(EventSystem.ObjectAt(MiddleOf(node))?.Node, node)),
+            .Distinct().Where(node => EventSystem.ObjectAt(MiddleOf(node))?.Node.IsWithin(node) == true),
     ];
-
-    private static bool IsWithin(Node? node, Node ancestor) =>
-        node is not null && (node == ancestor || IsWithin(node.Parent, ancestor));
 
     private static Vector2 MiddleOf(Node node) => node.LocalToScreen(((RectNode)node).Rect.Center);
 

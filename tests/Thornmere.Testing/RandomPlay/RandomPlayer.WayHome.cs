@@ -10,7 +10,7 @@ public sealed partial class RandomPlayer
     private static readonly string[] WaysOut =
     [
         "btn_go", "btn_no", "btn_yes", "btn_leave", "btn_pause", "btn_home", "btn_close", "btn_back", "btn_skip",
-        "btn_log_in",
+        "btn_log_in", "confirm", "enter",
     ];
 
     /// <summary>Brings the server back and taps its way to a camp that works; throws at a dead end.</summary>
