@@ -8,15 +8,23 @@ namespace Thornmere.Desktop;
 internal static class LaunchCommand
 {
     private static readonly Option<RunType?> Run = new("--run-type") { Description = "Where resources come from." };
-    private static readonly Option<bool?> Record = new("--record-battle") { Description = "Write a record of each battle." };
-    private static readonly Option<bool?> Ranges = new("--debug-skill-range") { Description = "Draw the skills' ranges." };
-    private static readonly Option<bool?> Debug = new("--debug") { Description = "Show the log and the debug screens." };
-    private static readonly Option<bool?> Sdk = new("--access-sdk") { Description = "Log in through the platform SDK." };
-    private static readonly Option<string> Version = Text("--curr-version", "VERSION", "The package's resource version.");
-    private static readonly Option<string> PreVersion = Text("--pre-version", "VERSION", "The same for background downloads.");
+    private static readonly Option<bool?> Record =
+        new("--record-battle") { Description = "Write a record of each battle." };
+    private static readonly Option<bool?> Ranges =
+        new("--debug-skill-range") { Description = "Draw the skills' ranges." };
+    private static readonly Option<bool?> Debug =
+        new("--debug") { Description = "Show the log and the debug screens." };
+    private static readonly Option<bool?> Sdk =
+        new("--access-sdk") { Description = "Log in through the platform SDK." };
+    private static readonly Option<string> Version =
+        Text("--curr-version", "VERSION", "The package's resource version.");
+    private static readonly Option<string> PreVersion =
+        Text("--pre-version", "VERSION", "The same for background downloads.");
     private static readonly Option<string> Server = Text("--server", "KEY", "The row of the server table to use.");
-    private static readonly Option<string> Table = Text("--server-table", "FILE", "Use these services, not the local ones.");
-    private static readonly Option<string> Build = Text("--build-settings", "FILE", "The keys and addresses of the build.");
+    private static readonly Option<string> Table =
+        Text("--server-table", "FILE", "Use these services, not the local ones.");
+    private static readonly Option<string> Build =
+        Text("--build-settings", "FILE", "The keys and addresses of the build.");
 
     public static Option[] Options => [Run, Record, Ranges, Debug, Sdk, Version, PreVersion, Server, Table, Build];
 

@@ -28,7 +28,10 @@ public sealed class UpdateTests : IDisposable
         new UpdateSite(_folder["package/web"]).Publish("1.0.1", downloaded);
         using var services = new TestServices(_folder["package/web"]);
         string[] peers =
-            ["--server-table", services.Running.ServerTableFile, "--build-settings", services.Running.BuildSettingsFile];
+        [
+            "--server-table", services.Running.ServerTableFile,
+            "--build-settings", services.Running.BuildSettingsFile,
+        ];
 
         // The moments are spread over both steps, and the scheduler decides what is half done at each.
         foreach (var (part, files) in new[] { ("packed", 1), ("packed", 2000), ("extra", 1), ("extra", 300) })
@@ -36,7 +39,8 @@ public sealed class UpdateTests : IDisposable
 
         KillWhen(() => IsUpdated, peers);
         Assert.True(UpdateSite.AreIn(Installed, downloaded) && UpdateSite.AreIn(Installed, archived));
-        foreach (var line in File.ReadLines(_folder["package/StreamingAssets/files.txt"]).Select(line => line.Split('|')))
+        var listed = File.ReadLines(_folder["package/StreamingAssets/files.txt"]);
+        foreach (var line in listed.Select(line => line.Split('|')))
             Assert.Equal(line[1], Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes($"{Installed}/{line[0]}"))));
     }
 

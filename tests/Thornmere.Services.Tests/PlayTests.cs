@@ -43,7 +43,8 @@ public sealed class PlayTests : IDisposable
     public void A_request_against_the_rules_is_refused_and_changes_nothing(MessageId id, string body, FailureCode code)
     {
         var before = LogInAfterRestart();
-        var kind = GameReflection.Descriptor.FindTypeByName<Google.Protobuf.Reflection.MessageDescriptor>($"{id}Request");
+        var kind = GameReflection.Descriptor
+            .FindTypeByName<Google.Protobuf.Reflection.MessageDescriptor>($"{id}Request");
         var json = System.Text.RegularExpressions.Regex.Replace(body, @"(\w+):", "\"$1\":");
 
         _client.Send(id, kind.Parser.ParseJson(json).ToByteArray());
@@ -107,9 +108,12 @@ public sealed class PlayTests : IDisposable
         var line = _client.Expect(MessageId.Said, SaidPush.Parser).Line;
         Assert.Equal("你好 [bq01]", line.Text);
         var latest = Ask(MessageId.ChatHistory, new ChatHistoryRequest(), ChatHistoryReply.Parser).Lines;
-        var earlier = Ask(MessageId.ChatHistory, new ChatHistoryRequest { Before = latest[0].Number }, ChatHistoryReply.Parser);
+        var earlier = Ask(
+            MessageId.ChatHistory, new ChatHistoryRequest { Before = latest[0].Number }, ChatHistoryReply.Parser);
         Assert.Equal(line, latest[^1]);
-        Assert.Equal(Enumerable.Range(1, (int)line.Number), earlier.Lines.Concat(latest).Select(one => (int)one.Number));
+        Assert.Equal(
+            Enumerable.Range(1, (int)line.Number),
+            earlier.Lines.Concat(latest).Select(one => (int)one.Number));
     }
 
     private T Ask<T>(MessageId id, IMessage request, MessageParser<T> reply) where T : IMessage<T>

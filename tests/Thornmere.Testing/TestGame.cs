@@ -18,7 +18,10 @@ public partial class TestGame : TestWorld
 
     /// <param name="prepare">Runs before the launch, to set up the machine or stored state.</param>
     public TestGame(
-        string package, LaunchOptions? options = null, string? persistentFolder = null, Action<TestWorld>? prepare = null)
+        string package,
+        LaunchOptions? options = null,
+        string? persistentFolder = null,
+        Action<TestWorld>? prepare = null)
         : base(package, persistentFolder)
     {
         LaunchOptions.Current = options ?? new LaunchOptions();

@@ -18,7 +18,8 @@ public sealed class UpdateSite(string webRoot)
 
     /// <summary>Whether a folder holds every one of the files, byte for byte.</summary>
     public static bool AreIn(string folder, Dictionary<string, byte[]> files) => files.All(file =>
-        Path.Combine(folder, file.Key) is var path && File.Exists(path) && File.ReadAllBytes(path).SequenceEqual(file.Value));
+        Path.Combine(folder, file.Key) is var path && File.Exists(path)
+        && File.ReadAllBytes(path).SequenceEqual(file.Value));
 
     public void Publish(string version, Dictionary<string, byte[]> files, string document = Current, string appUrl = "")
     {
@@ -27,7 +28,8 @@ public sealed class UpdateSite(string webRoot)
 
         Write($"{version}/files.txt", string.Concat(files.Select(file => $"{LineFor(file.Key, file.Value)}\r\n")));
         var size = files.Sum(file => file.Value.Length);
-        Write(document, JsonSerializer.Serialize(new { version, packageUrl = $"{version}/", size, appUrl, fbUrl = "/help" }));
+        Write(document, JsonSerializer.Serialize(
+            new { version, packageUrl = $"{version}/", size, appUrl, fbUrl = "/help" }));
     }
 
     /// <param name="path">Relative to the version documents.</param>

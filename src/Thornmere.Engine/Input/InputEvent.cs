@@ -32,7 +32,7 @@ public enum Modifiers
 /// <summary>One thing the player did. Which members mean something depends on its kind.</summary>
 public readonly record struct InputEvent(InputKind Kind)
 {
-    /// <summary>Where the pointer was, in screen pixels from the bottom left. Set on pointer and wheel events.</summary>
+    /// <summary>Where the pointer was, in screen pixels from the bottom left; for pointer and wheel events.</summary>
     public Vector2 Position { get; init; }
 
     public PointerButton Button { get; init; }

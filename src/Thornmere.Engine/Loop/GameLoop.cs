@@ -7,13 +7,13 @@ public static class GameLoop
 
     public static Mailbox Mailbox { get; private set; } = new();
 
-    /// <summary>Whether the application is in the background. Whoever drives the loop runs no frames meanwhile.</summary>
+    /// <summary>Whether the application is in the background, where the loop's driver runs no frames.</summary>
     public static bool IsPaused { get; private set; }
 
     /// <summary>Whether the game has asked to end; whoever drives the loop then calls <see cref="Stop"/>.</summary>
     public static bool QuitRequested { get; private set; }
 
-    /// <summary>Begins an empty world on the given machine; whatever an earlier world left in statics is reset.</summary>
+    /// <summary>Begins an empty world on the given machine, resetting what an earlier one left in statics.</summary>
     public static void Start(IPlatform platform)
     {
         ProcessState.Reset();

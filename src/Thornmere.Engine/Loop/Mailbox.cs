@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Thornmere.Engine;
 
-/// <summary>How other threads hand work to the frame thread. Take the mailbox before leaving the frame thread.</summary>
+/// <summary>How other threads hand work to the frame thread. Take the mailbox while still on that thread.</summary>
 public sealed class Mailbox
 {
     private readonly ConcurrentQueue<Action> _work = new();

@@ -5,7 +5,7 @@ public static class ProcessState
 {
     private static readonly List<Action> Resets = [];
 
-    /// <summary>Registers how a type's statics get their start values back. Call it from the static constructor.</summary>
+    /// <summary>Registers how a type's statics get their start values back; for its static constructor.</summary>
     public static void OnReset(Action reset)
     {
         lock (Resets)

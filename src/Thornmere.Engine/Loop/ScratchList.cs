@@ -1,6 +1,6 @@
 namespace Thornmere.Engine;
 
-/// <summary>A list borrowed for the length of a <c>using</c> block, so that short-lived lists allocate nothing.</summary>
+/// <summary>A list borrowed for a <c>using</c> block, so that short-lived lists allocate nothing.</summary>
 public readonly struct ScratchList<T> : IDisposable
 {
     [ThreadStatic]

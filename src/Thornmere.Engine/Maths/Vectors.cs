@@ -18,7 +18,9 @@ public static class Vectors
     public static float AngleBetween(Vector3 a, Vector3 b)
     {
         var lengths = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
-        return lengths < 1e-15f ? 0 : float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)));
+        return lengths < 1e-15f
+            ? 0
+            : float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)));
     }
 
     /// <summary>Goes at most <paramref name="distance"/> towards a target, without passing it.</summary>

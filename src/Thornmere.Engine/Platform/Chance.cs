@@ -8,6 +8,6 @@ public static class Chance
 
     public static float Between(float min, float max) => min + (max - min) * Share();
 
-    /// <summary>A whole number from <paramref name="min"/> up to, but without, the limit; for an empty range, its start.</summary>
+    /// <summary>A whole number from the start up to, but without, the limit; for an empty range, its start.</summary>
     public static int Below(int min, int limit) => limit <= min ? min : Platform.Current.Random.Next(min, limit);
 }

@@ -1,6 +1,6 @@
 namespace Thornmere.Engine;
 
-/// <summary>Draws lists into textures and into the screen's picture, which has <see cref="Screen.Resolution"/>.</summary>
+/// <summary>Draws lists into textures and into the screen's picture, of <see cref="Screen.Resolution"/>.</summary>
 public interface IDisplay
 {
     /// <summary>Draws before returning; the list is reused afterwards. A picture keeps what no pass covers.</summary>

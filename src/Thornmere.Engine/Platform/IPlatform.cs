@@ -29,6 +29,6 @@ public interface IPlatform
     /// <summary>Shows a page in the browser. Go through <see cref="OutsideAddress.Open"/>, which checks it.</summary>
     void Browse(Uri address);
 
-    /// <summary>Answers in a later frame whether a phone's store and messaging services are there. A desktop has none.</summary>
+    /// <summary>Answers in a later frame whether a phone's store and messaging services are there.</summary>
     void CheckApplicationServices(Action<bool> answer) => GameLoop.Mailbox.Post(() => answer(false));
 }

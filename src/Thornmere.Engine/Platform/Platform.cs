@@ -5,7 +5,8 @@ public static class Platform
 {
     public static IPlatform Current
     {
-        get => CurrentIfAny ?? throw new InvalidOperationException("The engine has not been started; call GameLoop.Start.");
+        get => CurrentIfAny
+            ?? throw new InvalidOperationException("The engine has not been started; call GameLoop.Start.");
         internal set => CurrentIfAny = value;
     }
 

@@ -10,7 +10,7 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>The pixels of the off-screen picture that frames are drawn into. Coordinates do not change with it.</summary>
+    /// <summary>The size in pixels of the off-screen picture. Coordinates do not change with it.</summary>
     public static (int Width, int Height) Resolution { get; private set; } = (Width, Height);
 
     /// <summary>Asks that the display does not go to sleep while the game runs.</summary>

@@ -1,6 +1,6 @@
 namespace Thornmere.Engine;
 
-/// <summary>What a routine yields to say when it wants to go on. A routine or a request can be yielded as it is.</summary>
+/// <summary>What a routine yields to say when it wants to go on. It may also yield a routine or a request.</summary>
 public readonly struct Wait
 {
     private Wait(ResumePoint point, float duration = 0, bool unscaled = false, Request? request = null) =>

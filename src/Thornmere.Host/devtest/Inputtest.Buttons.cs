@@ -51,7 +51,7 @@ public sealed partial class Inputtest
         }
     }
 
-    /// <summary>Plays a motion from the set-up pose, and waits for the end of the frame.</summary>
+    /// <summary>Plays a motion from the set-up pose, and lets one frame be drawn.</summary>
     public IEnumerator<Wait> PlayAnim(Skeleton skeleton, string name, bool loop)
     {
         skeleton.ResetPose();

@@ -34,7 +34,10 @@ internal sealed class LinkChecker(
         [CallerArgumentExpression(nameof(entries))] string of = "")
     {
         if (values.Count != entries.Count)
-            plan.Problems.Add(row.PlaceOf(FieldOf(of), "").Error($"{FieldOf(from)}: give one for each of {FieldOf(of)}"));
+        {
+            plan.Problems.Add(
+                row.PlaceOf(FieldOf(of), "").Error($"{FieldOf(from)}: give one for each of {FieldOf(of)}"));
+        }
     }
 
     /// <summary>A text that, when it is a number, is the id of an interface text.</summary>

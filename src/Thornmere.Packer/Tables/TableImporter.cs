@@ -59,6 +59,7 @@ public sealed class TableImporter : IImporter
     private static byte[] AsModule(IEnumerable<TableRow> rows)
     {
         var entries = rows.Select(row => $"    [{row.Key}] = decode [====[{Json.Write(row.Record)}]====],\n");
-        return Encoding.UTF8.GetBytes($"local decode = require(\"cjson\").decode\nreturn {{\n{string.Concat(entries)}}}\n");
+        return Encoding.UTF8.GetBytes(
+            $"local decode = require(\"cjson\").decode\nreturn {{\n{string.Concat(entries)}}}\n");
     }
 }

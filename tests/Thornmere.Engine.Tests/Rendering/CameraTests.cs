@@ -34,7 +34,9 @@ public sealed class CameraTests : IDisposable
         _world.Step();
 
         var corners = _world.Drawn.Vertices.ToArray().Chunk(4).Select(quad => (quad[0].Position.Z, quad[0].Color));
-        Assert.Equal([(20, new PackedColor(51, 0, 0, 51)), (10, new PackedColor(255, 255, 255, 0)), (30, PackedColor.White)], corners);
+        Assert.Equal(
+            [(20, new PackedColor(51, 0, 0, 51)), (10, new PackedColor(255, 255, 255, 0)), (30, PackedColor.White)],
+            corners);
         Assert.Equal(1, _world.Drawn.Batches.Length);
     }
 
@@ -59,7 +61,9 @@ public sealed class CameraTests : IDisposable
 
         _world.Step();
 
-        Assert.Equal([Color.Transparent, Color.White, Color.Black, null], _world.Drawn.Passes.ToArray().Select(pass => pass.Clear));
+        Assert.Equal(
+            [Color.Transparent, Color.White, Color.Black, null],
+            _world.Drawn.Passes.ToArray().Select(pass => pass.Clear));
     }
 
     private SpriteRenderer Place(float z)

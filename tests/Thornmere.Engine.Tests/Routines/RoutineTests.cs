@@ -14,7 +14,8 @@ public sealed class RoutineTests : IDisposable
         _world.Machine.Clock.FrameSeconds = 0.1f;
         Frame.TimeScale = 0.5f;
 
-        _runner.StartRoutine(Note(Wait.NextFrame, Wait.EndOfFrame, Wait.EndOfFrame, Wait.Seconds(0.2f), Wait.UnscaledSeconds(0.2f)));
+        _runner.StartRoutine(Note(
+            Wait.NextFrame, Wait.EndOfFrame, Wait.EndOfFrame, Wait.Seconds(0.2f), Wait.UnscaledSeconds(0.2f)));
         _world.Step(10);
 
         Assert.Equal([0, 1, 1, 2, 6, 8], _frames);

@@ -14,7 +14,8 @@ public sealed class NodeTests : IDisposable
         child.LocalPosition = Vector3.UnitZ;
         Near.Equal(Vector3.UnitZ, child.Position);
 
-        (parent.Position, parent.Angles, parent.LocalScale) = (new Vector3(10, 0, 0), new Vector3(0, 90, 0), new Vector3(2));
+        (parent.Position, parent.Angles, parent.LocalScale) =
+            (new Vector3(10, 0, 0), new Vector3(0, 90, 0), new Vector3(2));
         Near.Equal(new Vector3(12, 0, 0), child.Position);
         Near.Equal(Vector3.UnitX, child.Forward);
         Near.Equal(new Vector3(0, 0, 2), parent.WorldToLocal(new Vector3(14, 0, 0)));

@@ -22,7 +22,9 @@ public sealed class PathFindingTests : IDisposable
 
         var path = MapOf(lines).GetPath(Find('S'), Find('E'));
 
-        Assert.Equal(expected, string.Join(' ', path.Select(point => $"{(point.X - 5) / Tile},{(point.Y - 5) / Tile}")));
+        Assert.Equal(
+            expected,
+            string.Join(' ', path.Select(point => $"{(point.X - 5) / Tile},{(point.Y - 5) / Tile}")));
     }
 
     [Fact]
@@ -85,7 +87,8 @@ public sealed class PathFindingTests : IDisposable
     private static TilemapObject MapOf(params string[] lines)
     {
         var walkable = lines.Select(line => Enumerable.Range(0, line.Length).Where(x => line[x] != '#').ToList());
-        var tiles = new TilemapData { rows = lines[0].Length, cols = lines.Length, tilewidth = Tile, tileheight = Tile };
+        var tiles =
+            new TilemapData { rows = lines[0].Length, cols = lines.Length, tilewidth = Tile, tileheight = Tile };
         tiles.layerMap["obstruct"] = new MapLayerData { activeMap = [.. walkable] };
         return new TilemapObject(tiles, new MapData { width = 100, height = 100 });
     }

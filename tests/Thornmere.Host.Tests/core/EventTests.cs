@@ -38,7 +38,8 @@ public sealed class EventTests : IDisposable
     public void A_listener_registered_during_a_notification_hears_it_too()
     {
         ObserverManager.RegisterNotification("dawn", _ =>
-            ObserverManager.RegisterNotification("dawn", param => _heard.AddRange(param!["hour"], param.IsExist("odd"))));
+            ObserverManager.RegisterNotification(
+                "dawn", param => _heard.AddRange(param!["hour"], param.IsExist("odd"))));
 
         ObserverManager.SendNotification("dawn", new EventParam("hour", 5, "odd"));
 

@@ -30,7 +30,8 @@ public sealed class LaunchTests
     [InlineData(1999, 1800, 5, null, 60)]
     [InlineData(1999, 1799, 6, null, 60)]
     [InlineData(1999, 1799, 5, 30, 30)]
-    public void Only_a_device_that_is_weak_all_round_starts_slower(int memory, int speed, int cores, int? stored, int rate)
+    public void Only_a_device_that_is_weak_all_round_starts_slower(
+        int memory, int speed, int cores, int? stored, int rate)
     {
         using var game = new TestGame(TestGame.PackageWith(), prepare: world =>
         {

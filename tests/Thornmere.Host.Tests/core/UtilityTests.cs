@@ -11,12 +11,17 @@ public sealed class UtilityTests : IDisposable
     {
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", UtilLua.md5("abc"));
         Assert.Equal("3CD24FB0D6963F7D", GameUtil.MD5String("abc"));
-        Assert.Equal("f96b697d7cb7938d525a2f31aaf161d0", UtilLua.md5file(_world.Folder.Write("a", "message digest"), out var size));
+        Assert.Equal(
+            "f96b697d7cb7938d525a2f31aaf161d0",
+            UtilLua.md5file(_world.Folder.Write("a", "message digest"), out var size));
         Assert.Equal(14, size);
         Assert.Equal(
             "effcdf6ae5eb2fa2d27416d5f184df9c259a7c79",
-            Convert.ToHexStringLower(Convert.FromBase64String(UtilLua.HmacSha1Sign("what do ya want for nothing?", "Jefe"))));
-        Assert.StartsWith("md5file() fail, error:", Assert.Throws<IOException>(() => UtilLua.MD5File("nowhere")).Message);
+            Convert.ToHexStringLower(
+                Convert.FromBase64String(UtilLua.HmacSha1Sign("what do ya want for nothing?", "Jefe"))));
+        Assert.StartsWith(
+            "md5file() fail, error:",
+            Assert.Throws<IOException>(() => UtilLua.MD5File("nowhere")).Message);
     }
 
     [Fact]

@@ -48,7 +48,8 @@ public sealed class CastTests
 
         Assert.Equal(string.Join(' ', Enumerable.Range(1, 20)), Distinct("skilleffect", "row.eff_type"));
         Assert.Equal("beam bouncing dash instant pet piercing projectile returning", Distinct("subskill", """
-            row.bullet_line ~= "" and "beam" or row.bullet_mode == 1 and "bouncing" or row.range_type == 7 and "piercing"
+            row.bullet_line ~= "" and "beam" or row.bullet_mode == 1 and "bouncing"
+            or row.range_type == 7 and "piercing"
             or row.bullet_type == 2 and "returning" or ({ "instant", "projectile", "dash", "pet" })[row.bullet + 1]
             """));
     }

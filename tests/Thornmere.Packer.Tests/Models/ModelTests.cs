@@ -9,7 +9,8 @@ public sealed class ModelTests
         ("tables/hero.yaml", "1: {image: 1, ord_skill: 1, pet_follow: [2]}\n2: {image: 1}"),
         ("tables/skill.yaml", "1: {subskill: [[1, 2]]}"),
         ("tables/subskill.yaml",
-            "1: {bullet: 1, cast_action: [Skill1]}\n2: {bullet: 3, bullet_image: Skill2, eff_group: [1], odds: [10000]}"),
+            "1: {bullet: 1, cast_action: [Skill1]}\n"
+            + "2: {bullet: 3, bullet_image: Skill2, eff_group: [1], odds: [10000]}"),
         ("tables/skilleffect.yaml", "1: {eff_type: 6, eff_param: [[2, 2]]}"),
     ];
 

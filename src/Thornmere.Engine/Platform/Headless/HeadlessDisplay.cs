@@ -1,6 +1,6 @@
 namespace Thornmere.Engine;
 
-/// <summary>A display that draws nothing: its pictures are blank, and it keeps the frame's list to be looked at.</summary>
+/// <summary>A display that draws nothing: its pictures are blank, and it keeps the frame's list for tests.</summary>
 public sealed class HeadlessDisplay : IDisplay
 {
     /// <summary>The list that was drawn last.</summary>

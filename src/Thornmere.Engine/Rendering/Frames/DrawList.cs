@@ -22,7 +22,7 @@ public sealed class DrawList
 
     public ReadOnlySpan<Pass> Passes => CollectionsMarshal.AsSpan(_passes);
 
-    /// <summary>The camera of the pass being filled; null in the overlay, whose world units are screen pixels.</summary>
+    /// <summary>The camera of the pass being filled; null in the overlay, whose units are screen pixels.</summary>
     public Camera? Camera { get; private set; }
 
     /// <summary>Limits what is added next to a part of the target, as shares from its bottom left.</summary>

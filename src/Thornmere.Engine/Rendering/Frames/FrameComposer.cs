@@ -54,7 +54,8 @@ internal static class FrameComposer
 
     private static void AddCamera(DrawList list, Camera camera)
     {
-        var pass = new Pass(camera.Target, camera.Viewport, camera.Clears ? camera.ClearColor : null, camera.Projection);
+        var pass = new Pass(
+            camera.Target, camera.Viewport, camera.Clears ? camera.ClearColor : null, camera.Projection);
         if (camera.Filter is not { } filter)
         {
             list.BeginPass(pass, camera);
@@ -82,7 +83,10 @@ internal static class FrameComposer
         foreach (var drawable in Drawable.Running)
         {
             if (drawable.IsSeenBy(camera))
-                Sightings.Add(new Sighting(drawable, drawable.DrawOrder, Vector3.Dot(drawable.SortPoint - eye, forward)));
+            {
+                Sightings.Add(
+                    new Sighting(drawable, drawable.DrawOrder, Vector3.Dot(drawable.SortPoint - eye, forward)));
+            }
         }
 
         Sightings.Sort();

@@ -9,7 +9,7 @@ public enum Blend
     Replace,
 }
 
-/// <summary>How something is drawn. Materials without a shader share their batches; each with one has its own.</summary>
+/// <summary>How something is drawn. Materials without a shader share batches; each with one has its own.</summary>
 public sealed class Material(Shader? shader = null) : Asset
 {
     /// <summary>Null for the standard one: the texture times the vertex colour, plus the flash.</summary>

@@ -16,7 +16,7 @@ public partial class Node
 
     public int ChildCount => _children.Count;
 
-    /// <summary>The place among the siblings; later ones are drawn on top. A value out of range means the nearest end.</summary>
+    /// <summary>The place among the siblings, clamped to their range; later ones are drawn on top.</summary>
     public int SiblingIndex
     {
         get => Siblings?.IndexOf(this) ?? 0;
@@ -54,7 +54,10 @@ public partial class Node
         if (parent == Parent || Object.IsDying)
             return;
         if (parent is not null && (parent.IsWithin(this) || !parent.IsAlive))
-            throw new InvalidOperationException($"'{Path}' cannot go under '{parent.Path}', which is within it or destroyed.");
+        {
+            throw new InvalidOperationException(
+                $"'{Path}' cannot go under '{parent.Path}', which is within it or destroyed.");
+        }
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         Object.Persists = parent is null && (Object.Persists || Root.Object.Persists);

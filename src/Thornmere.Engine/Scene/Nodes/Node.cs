@@ -50,7 +50,8 @@ public partial class Node : Component
     public Quaternion Rotation
     {
         get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
-        set => LocalRotation = Quaternion.Normalize(Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value);
+        set => LocalRotation =
+            Quaternion.Normalize(Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value);
     }
 
     /// <summary>The rotation in the world as degrees about x, y and z.</summary>
@@ -60,7 +61,7 @@ public partial class Node : Component
         set => Rotation = Engine.Rotation.FromAngles(value);
     }
 
-    /// <summary>The product of the scales from the top down; exact unless a turned node lies under an uneven scale.</summary>
+    /// <summary>The product of all scales above; exact unless a turned node lies under an uneven scale.</summary>
     public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
     /// <summary>The node's +z in the world. Setting it turns the node that way, upright.</summary>
@@ -94,7 +95,7 @@ public partial class Node : Component
         return Unscale(Quaternion.Conjugate(LocalRotation).Turn(inParent), LocalScale);
     }
 
-    /// <summary>Turns the node, upright, towards a point in the world; a point at its own position changes nothing.</summary>
+    /// <summary>Turns the node, upright, towards a point in the world, unless it stands on that point.</summary>
     public void Face(Vector3 point)
     {
         if (point != Position)

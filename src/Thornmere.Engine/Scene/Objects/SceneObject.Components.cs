@@ -100,7 +100,10 @@ public sealed partial class SceneObject
     private T Attach<T>(T component) where T : Component
     {
         if (IsDying)
-            throw new InvalidOperationException($"'{Name}' has been destroyed and takes no {component.GetType().Name}.");
+        {
+            throw new InvalidOperationException(
+                $"'{Name}' has been destroyed and takes no {component.GetType().Name}.");
+        }
         if (component is Node)
             throw new InvalidOperationException($"'{Name}' has its node already; see {nameof(WithRect)}.");
 

@@ -20,7 +20,7 @@ public static class StoredMembers
     /// <summary>The stored members, those of base classes first; in each class fields, then properties.</summary>
     public static IReadOnlyList<StoredMember> Of(Type type) => Known.GetOrAdd(type, Find);
 
-    /// <summary>Whether values of the type are copied as they are: numbers, texts, enums, vectors and colours.</summary>
+    /// <summary>Whether the type's values are copied as they are: numbers, texts, enums, vectors, colours.</summary>
     public static bool IsValue(Type type) => type.IsPrimitive || type.IsEnum || Values.Contains(type);
 
     public static bool IsRecord(Type type) => type.IsDefined(typeof(StoredAttribute));
@@ -38,13 +38,15 @@ public static class StoredMembers
     private static StoredMember[] Find(Type type)
     {
         var fields = type.GetFields(Declared)
-            .Where(field => IsMarked(field) || (field is { IsPublic: true, IsInitOnly: false } && CanStore(field.FieldType)))
+            .Where(field =>
+                IsMarked(field) || (field is { IsPublic: true, IsInitOnly: false } && CanStore(field.FieldType)))
             .OrderBy(field => field.MetadataToken)
             .Select(field => new StoredMember(field.Name, field.FieldType, field.GetValue, field.SetValue));
         var properties = type.GetProperties(Declared)
             .Where(IsMarked)
             .OrderBy(property => property.MetadataToken)
-            .Select(property => new StoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue));
+            .Select(property =>
+                new StoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue));
         return [.. type.BaseType is { } parent ? Of(parent) : [], .. fields, .. properties];
     }
 

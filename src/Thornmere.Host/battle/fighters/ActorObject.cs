@@ -3,7 +3,7 @@ namespace Thornmere.Host.Battle;
 /// <summary>Ties a fighter to its body in the scene and to the battle that it is in.</summary>
 public class ActorObject : EventBehaviour<ActivateEffectData>
 {
-    /// <summary>The holder of a display actor made outside a battle.</summary>
+    /// <summary>Keeps an actor that is only on show, as in a window.</summary>
     public Node? TempTF;
 
     private XTimer? timer;

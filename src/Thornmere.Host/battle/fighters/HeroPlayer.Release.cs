@@ -12,7 +12,7 @@ public partial class HeroPlayer
     private int skillTimer;
     private int skillTimer2;
 
-    /// <summary>The cut-in of this fighter's ultimate is playing.</summary>
+    /// <summary>Whether everyone else is being slowed for this fighter's cut-in.</summary>
     public bool UseBigskill { get; private set; }
 
     /// <summary>Plays a sub-skill up to its release. After a cut-in, it is the actor that calls this.</summary>

@@ -29,7 +29,7 @@ public sealed class BattleDataInfo
     /// <summary>The time limit of a headless battle in seconds; a shown battle takes its mode's.</summary>
     public int gattleTimelimit;
 
-    /// <summary>Kept for the scripts; the host does not read it.</summary>
+    /// <summary>Of meaning to scripts alone.</summary>
     public bool isBigKillState;
 
     /// <summary>The seconds between the defenders' waves of a DeadRising battle.</summary>

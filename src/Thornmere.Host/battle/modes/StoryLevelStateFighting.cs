@@ -11,7 +11,7 @@ public sealed class StoryLevelStateFighting : BattleState
         info.atkSubs.AddRange(info.players.SelectMany(wave => wave.Values));
         info.defSubs.AddRange(info.playersDef.SelectMany(wave => wave.Values));
 
-        // In a shown battle the actors set the first states, and the fight starts when all have walked in.
+        // On screen this is left to the actors, since nobody may fight until all have walked in.
         manager.Ctrl?.BeginFight();
     }
 }

@@ -3,7 +3,7 @@ namespace Thornmere.Host.Battle;
 /// <summary>One team as the scripts hand it over: who is in it and who stands where.</summary>
 public class TeamData
 {
-    /// <summary>The id of the hero in each slot; 0 leaves a slot empty.</summary>
+    /// <summary>Hero ids by slot, with 0 where nobody stands.</summary>
     public long[] Positions = new long[ConstDefine.MaxTeamRoleNum];
 
     /// <summary>The heroes' creation records, in any order.</summary>

@@ -12,7 +12,7 @@ public enum EntityType
 public abstract class IBaseEffect : Entity
 {
     /// <summary>Called when the resource has been put under the holder.</summary>
-    /// <param name="playerSpeed">The quickness of the fighter that made it.</param>
+    /// <param name="playerSpeed">Its maker's quickness.</param>
     public virtual void SetEntity(SceneObject target, float playerSpeed)
     {
         this.playerSpeed = playerSpeed;

@@ -42,7 +42,7 @@ public sealed partial class AGrid
 
     public void setAlphable(int x, int y, bool value) => nodes[x, y].alphable = value;
 
-    /// <summary>The walkable cell that stands in for a target: itself, or the nearest way out of its obstacle.</summary>
+    /// <summary>The walkable cell that stands in for a target: itself, or the nearest outside its obstacle.</summary>
     public NodePoint? findReplacer(NodePoint from, NodePoint to)
     {
         if (to.walkable)
@@ -51,11 +51,12 @@ public sealed partial class AGrid
             to.buriedDepth = DepthOf(to);
 
         return Square(to, to.buriedDepth)
-            .Where(cell => cell.walkable && Math.Max(Math.Abs(cell.x - to.x), Math.Abs(cell.y - to.y)) == to.buriedDepth)
+            .Where(cell =>
+                cell.walkable && Math.Max(Math.Abs(cell.x - to.x), Math.Abs(cell.y - to.y)) == to.buriedDepth)
             .MinBy(cell => cell.getDistanceTo(from));
     }
 
-    /// <summary>How deep a cell lies inside a blocked area, looking at most <paramref name="loopCount"/> rings out.</summary>
+    /// <summary>The rings from a cell to open ground, counting at most <paramref name="loopCount"/>.</summary>
     public int getNodeBuriedDepth(NodePoint node, int loopCount)
     {
         var depth = node.walkable ? 0 : 1;

@@ -23,7 +23,7 @@ public sealed class AStar2
 
     public NodePoint[] FloydPath => [.. path];
 
-    /// <summary>Searches from the grid's start to its end, and says whether there is a <see cref="path"/>.</summary>
+    /// <summary>Looks for a way between the grid's two end points; true when <see cref="path"/> has one.</summary>
     public bool FindPath(AGrid grid)
     {
         (this.grid, startNode, endNode, isEnd) = (grid, grid.startNode!, grid.endNode!, false);

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.BattleView;
 
-/// <summary>A tile map as its editor writes it. It has <see cref="rows"/> cells along x and <see cref="cols"/> along y.</summary>
+/// <summary>An editor's tile map, with <see cref="rows"/> cells along x and <see cref="cols"/> along y.</summary>
 public sealed class TilemapData
 {
     public int tilewidth;

@@ -20,7 +20,8 @@ public sealed partial class TilemapObject
 
         (maprows, mapcols) = (mapData.cells[0], mapData.cells[1]);
         (mapWidth, mapHeight) = (mapData.width / maprows, mapData.height / mapcols);
-        littleMaps = [.. Enumerable.Range(0, mapcols).Select(line => Enumerable.Range(line * maprows + 1, maprows).ToArray())];
+        littleMaps = [.. Enumerable.Range(0, mapcols)
+            .Select(line => Enumerable.Range(line * maprows + 1, maprows).ToArray())];
     }
 
     public AGrid grid { get; }
@@ -34,7 +35,7 @@ public sealed partial class TilemapObject
     /// <summary>Places that the map's user has given ids.</summary>
     public Dictionary<int, Vector2> points { get; } = [];
 
-    /// <summary>The turning points of a way to a target, or to the edge of its obstacle; empty when there is none.</summary>
+    /// <summary>The turning points of the way, if any, to a target or to the edge of its obstacle.</summary>
     public List<Vector2> GetPath(Vector2 from, Vector2 to)
     {
         if (!Covers(from) || !Covers(to))
@@ -76,7 +77,8 @@ public sealed partial class TilemapObject
 
     private int CellOf(float coordinate) => (int)(coordinate / tilemapData.tileheight);
 
-    private bool Covers(Vector2 point) => point is { X: >= 0, Y: >= 0 } && grid.Contains(CellOf(point.X), CellOf(point.Y));
+    private bool Covers(Vector2 point) =>
+        point is { X: >= 0, Y: >= 0 } && grid.Contains(CellOf(point.X), CellOf(point.Y));
 
     private void OpenOnly(MapLayerData layer)
     {

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.BattleView;
 
-/// <summary>The holder of a beam from a fixed point to a moving node. It lasts as long as that node is shown.</summary>
+/// <summary>Stretches a beam between a spot and a node on the move, for as long as that node is shown.</summary>
 public sealed class BulletLine : IBaseEffect
 {
     private Beam? lineRenderer;

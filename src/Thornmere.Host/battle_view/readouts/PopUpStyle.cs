@@ -4,7 +4,7 @@ namespace Thornmere.Host.BattleView;
 [Stored]
 public abstract class PopUpStyle
 {
-    /// <summary>The time until the window goes back to the pool.</summary>
+    /// <summary>How long the pop-up stays up.</summary>
     public float duration = 2;
 
     /// <summary>How far above its point it appears.</summary>

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Core;
 
-/// <summary>An object with events of its own. Plain listeners and those that take a value never hear each other's.</summary>
+/// <summary>An object with events of its own. Those with a value and those without have separate listeners.</summary>
 public class EventBehaviour<T>
 {
     private readonly HandlerTable<Action> eventMap = new();

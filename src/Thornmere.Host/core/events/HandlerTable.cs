@@ -9,7 +9,8 @@ internal sealed class HandlerTable<THandler> where THandler : Delegate
 
     public THandler? this[EventType type] => _chains.GetValueOrDefault(type);
 
-    public void Add(EventType type, THandler? handler) => _chains[type] = (THandler?)Delegate.Combine(this[type], handler);
+    public void Add(EventType type, THandler? handler) =>
+        _chains[type] = (THandler?)Delegate.Combine(this[type], handler);
 
     /// <summary>Removes the handler's last occurrence.</summary>
     public void Remove(EventType type, THandler? handler)

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Core;
 
-/// <summary>The one table of commands and subscribed views. Any thread may use it; handlers run outside its lock.</summary>
+/// <summary>The table of commands and subscribed views, for any thread. Handlers run outside its lock.</summary>
 public sealed class Controller : IController
 {
     private static readonly Lock m_staticSyncRoot = new();

@@ -21,7 +21,8 @@ public class Facade
     /// <summary>The object that carries every manager.</summary>
     public SceneObject AppGameManager => m_GameManager ??= FindOrCreateSharedObject();
 
-    public virtual void RegisterCommand(string name, Type commandType) => m_controller.RegisterCommand(name, commandType);
+    public virtual void RegisterCommand(string name, Type commandType) =>
+        m_controller.RegisterCommand(name, commandType);
 
     public virtual void RemoveCommand(string name) => m_controller.RemoveCommand(name);
 
@@ -35,7 +36,8 @@ public class Facade
 
     public void RemoveMultiCommand(params string[] names) => Array.ForEach(names, RemoveCommand);
 
-    public void SendMessageCommand(string name, object? body = null) => m_controller.ExecuteCommand(new Message(name, body));
+    public void SendMessageCommand(string name, object? body = null) =>
+        m_controller.ExecuteCommand(new Message(name, body));
 
     /// <summary>The manager of a name, created on the shared object when there is none yet.</summary>
     public T AddManager<T>(string name) where T : Component, new()

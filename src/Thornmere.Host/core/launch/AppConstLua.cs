@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Core;
 
-/// <summary>The run modes, versions, device data and login state of the process. Scripts read and write it too.</summary>
+/// <summary>The process's run modes, versions, device data and login state. Scripts read and write it too.</summary>
 public static class AppConstLua
 {
     public const bool LuaByteMode = false;
@@ -26,7 +26,7 @@ public static class AppConstLua
     public static CompileConditions CompileType;
     public static ResType ResType;
 
-    /// <summary>The base address of the resource and web server; the login reply replaces it.</summary>
+    /// <summary>Where updates and head images are fetched from; the login reply replaces it.</summary>
     public static string WebUrl;
 
     public static string AccountId;
@@ -52,7 +52,7 @@ public static class AppConstLua
     public static bool Debug;
     public static bool AccessSdk;
 
-    /// <summary>The key of the chosen row of the server table.</summary>
+    /// <summary>Which entry of the server table is in use.</summary>
     public static string Server;
 
     public static string ChannelId_Qv;

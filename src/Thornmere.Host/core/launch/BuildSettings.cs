@@ -1,15 +1,15 @@
 namespace Thornmere.Host.Core;
 
-/// <summary>The keys and addresses that belong to a build. They are given to the program and never kept in its code.</summary>
+/// <summary>A build's keys and addresses, which are given to the program and never kept in its code.</summary>
 public sealed class BuildSettings
 {
-    /// <summary>The access-key identifier of signed requests: 16 hexadecimal digits.</summary>
+    /// <summary>Tells the account services which key signed a request.</summary>
     public string SecretId = "";
 
     /// <summary>The key of signed requests: 40 hexadecimal digits.</summary>
     public string SecretKey = "";
 
-    /// <summary>The salt in the sign of the login and server-list requests: 38 letters and digits.</summary>
+    /// <summary>Mixed into the digest that proves a login or a request for the server list.</summary>
     public string SigningSalt = "";
 
     /// <summary>The resource and web server that is used until a login reply names one.</summary>

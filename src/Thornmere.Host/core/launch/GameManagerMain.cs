@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Core;
 
-/// <summary>Has the data tables loaded and then hands control to the scripts' first screen.</summary>
+/// <summary>The last step of the start: once the tables are read, the scripts open their first screen.</summary>
 public sealed class GameManagerMain : Singleton<GameManagerMain>
 {
     /// <summary>The player's side of the game, with the roster.</summary>

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Core;
 
-/// <summary>The first component of the first scene: it applies the launch settings and starts everything else.</summary>
+/// <summary>The first component of the first scene: it applies the launch settings and starts the rest.</summary>
 public sealed partial class Launch : Component
 {
     private const int UsualDelay = 150;
@@ -16,7 +16,7 @@ public sealed partial class Launch : Component
     public bool debug = true;
     public bool accessSdk = true;
 
-    /// <summary>The key of the chosen row of the server table.</summary>
+    /// <summary>Which entry of the server table to use.</summary>
     public string Server = "0";
 
     static Launch() => ProcessState.OnReset(() => (Instance, Delay) = (null!, UsualDelay));

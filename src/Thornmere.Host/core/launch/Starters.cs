@@ -6,7 +6,7 @@ public sealed class Main : Component
     protected override void OnStart() => AppFacade.Instance.StartUp();
 }
 
-/// <summary>Starts the facade with the windows, scene states and pools, for a scene without a <see cref="Launch"/>.</summary>
+/// <summary>Starts the facade, windows, scene states and pools in a scene without a <see cref="Launch"/>.</summary>
 public sealed class _lunch : Component
 {
     protected override void OnStart()

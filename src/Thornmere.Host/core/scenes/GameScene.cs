@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Core;
 
-/// <summary>A state of the application, with its set-up on entry and its clean-up on exit.</summary>
+/// <summary>One of the application's states, such as home or battle, and what entering and leaving it do.</summary>
 public class GameScene
 {
     /// <summary>The manager that entered the state.</summary>

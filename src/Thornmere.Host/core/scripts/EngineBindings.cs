@@ -22,7 +22,8 @@ internal static class EngineBindings
         typeof(Control), typeof(Button), typeof(Toggle), typeof(ToggleGroup), typeof(Slider), typeof(ScrollView),
         typeof(Scrollbar), typeof(Dropdown), typeof(InputField), typeof(EventTrigger), typeof(EventKind),
         typeof(PointerEvent), typeof(Listeners), typeof(Listeners<bool>), typeof(Listeners<int>),
-        typeof(Listeners<float>), typeof(Listeners<string>), typeof(Listeners<Vector2>), typeof(Listeners<PointerEvent>),
+        typeof(Listeners<float>), typeof(Listeners<string>), typeof(Listeners<Vector2>),
+        typeof(Listeners<PointerEvent>),
 
         // The machine
         typeof(Frame), typeof(Screen), typeof(Input), typeof(Key), typeof(PointerButton), typeof(GameLoop),

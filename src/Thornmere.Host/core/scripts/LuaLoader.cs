@@ -29,7 +29,9 @@ public sealed class LuaLoader : IDisposable
     public ScriptFile? Load(string path)
     {
         var file = $"{path}.lua";
-        return (UsesBundles ? ReadFromBundles(file) : ReadFromFolders(file)) is { } code ? new ScriptFile(file, code) : null;
+        return (UsesBundles ? ReadFromBundles(file) : ReadFromFolders(file)) is { } code
+            ? new ScriptFile(file, code)
+            : null;
     }
 
     public void Dispose()

@@ -39,7 +39,7 @@ public sealed class LuaManager : Manager
 
     public void DoFile(string name) => lua.DoFile(name);
 
-    /// <summary>Calls a function by its dotted name and gives its results; none when there is no such function.</summary>
+    /// <summary>Calls a function by its dotted name and gives its results; none if it does not exist.</summary>
     public object?[] CallFunction(string name, params object?[] args) => lua.IsClosed ? [] : lua.Call(name, args);
 
     public void LuaGC()

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Core;
 
-/// <summary>The bundles that scripts are shipped in. A script's asset name is its path, such as "Logic/Network.lua".</summary>
+/// <summary>The bundles that scripts are shipped in, each under its path, such as "Logic/Network.lua".</summary>
 public static class ScriptBundles
 {
     public const string Folder = "lua";

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Core;
 
-/// <summary>A manager that exists once: found in the scene, or else made on an object that outlives every scene.</summary>
+/// <summary>A manager that exists once: found in the scene, or made on an object that outlives all scenes.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
     private const string RootName = "Singleton";
@@ -10,7 +10,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     static Singleton() => ProcessState.OnReset(() => (_instance, _isDestroy) = (null, false));
 
-    /// <summary>The manager, made on first use. Null for good once one has been destroyed, as happens on quitting.</summary>
+    /// <summary>The manager, made on first use. Null for good once one has been destroyed, as on quitting.</summary>
     public static T Instance
     {
         get

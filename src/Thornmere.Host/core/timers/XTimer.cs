@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Core;
 
-/// <summary>Delayed calls counted in frame time. Its owner runs <see cref="Advance"/>, then <see cref="Fire"/>.</summary>
+/// <summary>Delayed calls in frame time. The owner runs <see cref="Advance"/>, then <see cref="Fire"/>.</summary>
 public sealed class XTimer(IDelayClock? ctrl = null)
 {
     private readonly List<int> remove = [];
@@ -10,7 +10,7 @@ public sealed class XTimer(IDelayClock? ctrl = null)
     /// <summary>How many calls are still to come.</summary>
     internal int PendingCount => HanderCache.Count(item => item.enable && !remove.Contains(item.id));
 
-    /// <summary>Calls back after some seconds and gives an id to cancel with; after 0 seconds, at once and gives 0.</summary>
+    /// <summary>Calls back after some seconds and gives an id to cancel with. A delay of 0 calls at once.</summary>
     public int DelayCall(float seconds, CallBack? callback)
     {
         if (seconds == 0)

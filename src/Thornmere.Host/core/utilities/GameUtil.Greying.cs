@@ -53,7 +53,7 @@ public static partial class GameUtil
         go.Get<ToggleColor>()?.Enabled = true;
     }
 
-    /// <summary>Greys a toggle, takes it out of its group and hides its check mark.</summary>
+    /// <summary>Greys a toggle, leaving it without a group or a visible tick.</summary>
     public static void GrayscaleToggle(SceneObject go)
     {
         GrayscaleObject(go);

@@ -26,7 +26,7 @@ public static partial class GameUtil
         return width;
     }
 
-    /// <summary>Sets a label's text, broken by hand into at most some lines of a box that is widened as needed.</summary>
+    /// <summary>Sets a label's text, broken by hand into a limited number of lines in a box that widens.</summary>
     public static void SetStrByLine(Text label, string text, int maxLines, Vector2 size)
     {
         var layout = new TextLayout();
@@ -47,5 +47,7 @@ public static partial class GameUtil
     }
 
     private static int AdvanceOf(int character, Text label) =>
-        label.Font.Has(character) ? (int)MathF.Round(label.Font.Advance(character, label.FontSize)) : label.FontSize / 2;
+        label.Font.Has(character)
+            ? (int)MathF.Round(label.Font.Advance(character, label.FontSize))
+            : label.FontSize / 2;
 }

@@ -10,13 +10,17 @@ public static partial class GameUtil
 
     /// <summary>The SDK's device id when it has given one, else the machine's own.</summary>
     public static string DeviceUniqueId() =>
-        AppConstLua.DeviceId_Qv is { Length: > 0 } fromSdk ? fromSdk : Platform.Current.Device.UniqueId[..DeviceIdLength];
+        AppConstLua.DeviceId_Qv is { Length: > 0 } fromSdk
+            ? fromSdk
+            : Platform.Current.Device.UniqueId[..DeviceIdLength];
 
     /// <summary>Calls back after some seconds of frame time and gives the timer's id.</summary>
-    public static int DelayCall(float seconds, CallBack? callback) => TimerManager.Instance.DelayCall(seconds, callback);
+    public static int DelayCall(float seconds, CallBack? callback) =>
+        TimerManager.Instance.DelayCall(seconds, callback);
 
-    /// <summary>Calls a script function by its dotted path and gives its results; none while there is no interpreter.</summary>
-    public static object?[] CallLua(string path, params object?[] args) => LuaManager.Current?.CallFunction(path, args) ?? [];
+    /// <summary>Calls a script function by its dotted path and gives its results; none without scripts.</summary>
+    public static object?[] CallLua(string path, params object?[] args) =>
+        LuaManager.Current?.CallFunction(path, args) ?? [];
 
     /// <summary>Frees the objects and assets that nothing uses any more.</summary>
     public static void ClearMemory() => Assets.FreeUnused();

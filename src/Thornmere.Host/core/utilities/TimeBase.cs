@@ -13,5 +13,6 @@ internal static class TimeBase
     public static DateTime FromServerStamp(uint seconds) => ServerEpoch.AddSeconds(seconds);
 
     /// <summary>The seconds from the start of 1970 to a date read off the device's own clock.</summary>
-    public static long ToStamp(DateTime localDate) => (long)(localDate - (DateTime.UnixEpoch + Now.Offset)).TotalSeconds;
+    public static long ToStamp(DateTime localDate) =>
+        (long)(localDate - (DateTime.UnixEpoch + Now.Offset)).TotalSeconds;
 }

@@ -5,7 +5,7 @@ namespace Thornmere.Host.Core;
 /// <summary>Versions, the bundle prefix and a few other helpers for the host alone.</summary>
 public static class Util
 {
-    /// <summary>The number of bytes in front of every bundle file.</summary>
+    /// <summary>The length of the prefix that a bundle's data follows.</summary>
     public const int AB_Offset = PackageLayout.BundlePrefix;
 
     /// <summary>Milliseconds since 1970 UTC.</summary>

@@ -9,7 +9,7 @@ public static partial class UtilLua
 
     static UtilLua() => ProcessState.OnReset(() => luaPaths = []);
 
-    /// <summary>Calls a function of a script module and gives its results; none while there is no interpreter.</summary>
+    /// <summary>Calls a function of a script module and gives its results; none without an interpreter.</summary>
     public static object?[] CallMethod(string module, string func, params object?[] args) =>
         GameUtil.CallLua($"{module}.{func}", args);
 
@@ -45,7 +45,8 @@ public static partial class UtilLua
     public static float Random(float min, float max) => Chance.Between(min, max);
 
     /// <summary>A point on the ground, with x between the range's x and y, and z between its z and w.</summary>
-    public static Vector3 RandomVector3Yzero(Vector4 range) => new(Random(range.X, range.Y), 0, Random(range.Z, range.W));
+    public static Vector3 RandomVector3Yzero(Vector4 range) =>
+        new(Random(range.X, range.Y), 0, Random(range.Z, range.W));
 
     /// <summary>What follows the last "_".</summary>
     public static string Uid(string text) => text[(text.LastIndexOf('_') + 1)..];

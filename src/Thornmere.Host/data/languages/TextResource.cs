@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Thornmere.Host.Data;
 
-/// <summary>Texts that are built into the package, so that they can be shown before the tables are loaded.</summary>
+/// <summary>The login and update screens' texts. They are built in, since no table has been read by then.</summary>
 internal sealed class TextResource(string name)
 {
     private Dictionary<string, UITextConfig>? _texts;

@@ -9,7 +9,7 @@ public sealed class TokenData
     /// <summary>1 sets <see cref="AppConstLua.CheckState"/>.</summary>
     public int check;
 
-    /// <summary>The base address of the resource and web server.</summary>
+    /// <summary>Where this player's updates and head images come from.</summary>
     public string sourceUrl = "";
 
     public int platformId;

@@ -20,7 +20,7 @@ public sealed partial class TestLogin
 
     private bool isInitPage;
 
-    /// <summary>Shows the dialog, unless it is showing another message. Only a cancel callback brings a cancel button.</summary>
+    /// <summary>Shows the dialog unless another message has it. A cancel callback brings a cancel button.</summary>
     public void InitPage(string msg, string confiremText, CallBack? confirmCallback, CallBack? cancelCallback = null)
     {
         if (tipsPage.Active)

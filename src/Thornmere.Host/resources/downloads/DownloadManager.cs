@@ -22,7 +22,7 @@ public sealed class DownloadManager : Downloader
         set => ThreadManager.Pause = value;
     }
 
-    /// <summary>Calls back with (on Wi-Fi, size), but only if a version is announced that has not been fetched.</summary>
+    /// <summary>Calls back with (on Wi-Fi, size), but only if an announced version is yet to be fetched.</summary>
     public void CheckDownload(LuaFunction? callback) => StartRoutine(CheckAnnouncement(callback));
 
     /// <summary>Fetches the announced files, in place of any fetching that is under way.</summary>

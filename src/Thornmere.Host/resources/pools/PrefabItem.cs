@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Resources;
 
-/// <summary>How far an entry is emptied; the value is the number of idle copies that stay.</summary>
+/// <summary>How far an entry is emptied, as a count of the spares to keep.</summary>
 public enum PoolDisposeLevel
 {
     Clear = 0,
@@ -15,7 +15,7 @@ public sealed class PrefabItem(string name, Node parent)
 
     private readonly Queue<SceneObject> objList = [];
 
-    /// <summary>Milliseconds since 1970 UTC of the last hand-out.</summary>
+    /// <summary>When a copy was last taken, in Unix milliseconds.</summary>
     public long LastUseTime { get; private set; } = Util.GetTime();
 
     /// <summary>Whether the last hand-out wanted no spare kept.</summary>

@@ -6,7 +6,7 @@ public sealed record PreLoadRes
     /// <summary>The part before the first ".", which is the resource's key in its pool.</summary>
     public string name = "";
 
-    /// <summary>The piece after the first ".": "ui", "audio" or any other kind.</summary>
+    /// <summary>The kind of resource, such as "ui" or "audio", taken from the name's suffix.</summary>
     public string Suffix = "";
 
     public string fullName = "";

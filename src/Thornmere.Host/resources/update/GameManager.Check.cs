@@ -97,6 +97,7 @@ public sealed partial class GameManager
 
         yield return Wait.EndOfFrame;
         var size = changed.Sum(file => file.Size);
-        Submit(new UpdateSubmitInfo(state: true, upVersion: false, size, () => StartRoutine(OnUpdateResource(changed))));
+        Submit(new UpdateSubmitInfo(
+            state: true, upVersion: false, size, () => StartRoutine(OnUpdateResource(changed))));
     }
 }

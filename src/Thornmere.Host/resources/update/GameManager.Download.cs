@@ -89,7 +89,7 @@ public sealed partial class GameManager
         Log.Info($"Start Update|UpdateCount->{updateCount}");
     }
 
-    /// <summary>Reports this frame's trouble or progress, and says whether it is time to check what is missing.</summary>
+    /// <summary>Reports this frame's trouble or progress, and says whether to check what is missing now.</summary>
     private bool WatchDownloads()
     {
         var now = Frame.UnscaledTime;

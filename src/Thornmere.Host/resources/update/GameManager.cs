@@ -2,7 +2,7 @@ namespace Thornmere.Host.Resources;
 
 /// <summary>
 /// Leads from a login to running scripts: it extracts the archives on the first start, brings the data folder up to
-/// date, and then starts the scripts, or restarts them on the new files.
+/// date, and has the scripts run from the new files, even if they were running already.
 /// </summary>
 public sealed partial class GameManager : Downloader
 {

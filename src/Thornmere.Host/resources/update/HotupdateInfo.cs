@@ -8,7 +8,7 @@ public sealed class HotupdateInfo
     /// <summary>Three numbers with dots between them.</summary>
     public string version = "";
 
-    /// <summary>The base address of the file list and of the listed files.</summary>
+    /// <summary>The folder on the server that holds this version's files and their list.</summary>
     public string packageUrl = "";
 
     public int size;

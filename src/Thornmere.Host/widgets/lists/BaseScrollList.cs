@@ -6,10 +6,10 @@ public class BaseScrollList : RectComponent
     /// <summary>The item template's name in the interface pool, without its extension.</summary>
     public string prefabName = "";
 
-    /// <summary>Whether items come from the interface pool and go back to it.</summary>
+    /// <summary>Whether items are borrowed from the interface pool.</summary>
     public bool isGetByPool;
 
-    /// <summary>Whether the items go back to the pool when the list is disabled.</summary>
+    /// <summary>Whether disabling the list gives its borrowed items back.</summary>
     public bool isAutoRecovery;
 
     /// <summary>The item objects in use.</summary>

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Widgets;
 
-/// <summary>Writes a number, or any short string, with one picture for each character.</summary>
+/// <summary>Spells out a short text, usually a number, in sprites.</summary>
 public sealed class SpriteNumber : Component
 {
     /// <summary>The pictures of the digits 0 to 9.</summary>

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Widgets;
 
-/// <summary>Drives a fill bar: directly, smoothly, or as a countdown with a time text.</summary>
+/// <summary>A progress bar that can jump to a value, glide to it, or run down with a clock beside it.</summary>
 public sealed class UIProgress : Component
 {
     private const float CatchUpShare = 0.1f;

@@ -60,7 +60,7 @@ public static class TweenUtil
     /// <summary>Holds a tween where it is.</summary>
     public static void Pause(Tween tween) => tween.Pause();
 
-    /// <summary>Says whether the tween is discarded when it completes.</summary>
+    /// <summary>Sets whether a finished tween is thrown away or kept for replaying.</summary>
     public static void SetAutoKill(Tween tween, bool autoKill) => tween.Kept(!autoKill);
 
     /// <summary>Kills a tween, first jumping to its end when asked to.</summary>

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Widgets;
 
-/// <summary>Colours graphics by the state of the first toggle on or below its object.</summary>
+/// <summary>Colours graphics according to whether its toggle, here or on a descendant, is on.</summary>
 public sealed class ToggleColor : ToggleFollower
 {
     public List<Graphic?> graphics = [];

@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Widgets;
 
-/// <summary>Shows and hides objects by the state of the first toggle on or below its object.</summary>
+/// <summary>Shows and hides objects according to whether its toggle, here or on a descendant, is on.</summary>
 public sealed class ToggleObject : ToggleFollower
 {
     /// <summary>Shown while the toggle is on.</summary>

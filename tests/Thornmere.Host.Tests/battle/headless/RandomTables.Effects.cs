@@ -29,7 +29,8 @@ internal sealed partial class RandomTables
 
     private List<List<int>> Parameters(EffectKind kind) => kind switch
     {
-        EffectKind.Damage => [[(int)Pick(RoleAttrType.PAtk, RoleAttrType.MAtk), 2, Roll(8000, 30000), OneIn(4) ? 0 : 1]],
+        EffectKind.Damage =>
+            [[(int)Pick(RoleAttrType.PAtk, RoleAttrType.MAtk), 2, Roll(8000, 30000), OneIn(4) ? 0 : 1]],
         EffectKind.Heal or EffectKind.Shield => Some(1, 2, Amount),
         EffectKind.Displacement =>
             Some<List<int>>(1, 2, () => [Roll(1, 10), Pick(0, 30000, 90000), Pick(-1, 0, 300), Roll(0, 20000)]),

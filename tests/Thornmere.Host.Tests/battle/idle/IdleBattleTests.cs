@@ -87,7 +87,8 @@ public sealed class IdleBattleTests : FieldTest
     [Theory]
     [InlineData(40, 40, 11)]
     [InlineData(40, 41, 13)]
-    public void The_best_weighted_roll_chooses_the_monster_and_the_earlier_row_wins_a_tie(int second, int third, int row)
+    public void The_best_weighted_roll_chooses_the_monster_and_the_earlier_row_wins_a_tie(
+        int second, int third, int row)
     {
         GoHome();
         FixChance(99, second, third);

@@ -24,7 +24,8 @@ public sealed class ExtractionTests
         using var game = new TestGame(package.Path, new LaunchOptions { RunType = RunType.LocalAssetBundle });
         Preferences.StoreInt("ExtractedResource", 1);
         var failed = false;
-        EventManager.Regist(EventType.UPDATE_STATE, state => failed |= state is UpdateMsg { type: UpdateMsgType.Failed });
+        EventManager.Regist(
+            EventType.UPDATE_STATE, state => failed |= state is UpdateMsg { type: UpdateMsgType.Failed });
         AppFacade.Instance.GetManager<GameManager>(ManagerName.Game)!.CheckExtractResource();
         game.StepUntil(() => failed);
         game.Step(10);

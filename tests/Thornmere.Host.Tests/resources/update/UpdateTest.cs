@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Tests.Resources;
 
-/// <summary>The sample game on one device, which can be started again and again, and an update server to steer.</summary>
+/// <summary>The sample game on one device, to be started again and again, and an update server to steer.</summary>
 public abstract class UpdateTest : IDisposable
 {
     private readonly TestServices _services = new();

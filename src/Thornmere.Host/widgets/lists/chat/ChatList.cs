@@ -41,7 +41,7 @@ public sealed partial class ChatList : Component
         set => scroll = value;
     }
 
-    /// <summary>The items in use, in the order they were added.</summary>
+    /// <summary>The items being shown, the earliest added first.</summary>
     public List<RectNode> Items { get; } = [];
 
     /// <summary>The number of messages.</summary>

@@ -8,7 +8,7 @@ public sealed partial class MyScrollList : BaseScrollList
 {
     private const int AboveAnyIndex = 99999;
 
-    /// <summary>Whether lower data indexes are drawn over higher ones.</summary>
+    /// <summary>Whether an earlier entry covers a later one where they overlap.</summary>
     public bool ItemSortIsInverse;
 
     /// <summary>The item template; the list's first child when not set.</summary>
@@ -17,7 +17,7 @@ public sealed partial class MyScrollList : BaseScrollList
     /// <summary>Fills one item: <c>UpItem(item, index)</c>.</summary>
     public LuaFunction? UpItem;
 
-    /// <summary>Kept for the scripts; the list never calls it.</summary>
+    /// <summary>A place for scripts to keep a function of their own.</summary>
     public Action<int, SceneObject>? CustomDrawListItem;
 
     /// <summary>Kept for the scripts; the list never reads them.</summary>
