@@ -1,6 +1,4 @@
-using Thornmere.Engine.Tests.Tweens;
-
-namespace Thornmere.Engine.Tests.Effects;
+namespace Thornmere.Engine.Tests;
 
 public class AnimatorTests : TweenWorld
 {

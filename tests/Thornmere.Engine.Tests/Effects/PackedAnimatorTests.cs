@@ -1,4 +1,4 @@
-namespace Thornmere.Engine.Tests.Effects;
+namespace Thornmere.Engine.Tests;
 
 public class PackedAnimatorTests
 {

@@ -1,4 +1,4 @@
-namespace Thornmere.Engine.Tests.Physics;
+namespace Thornmere.Engine.Tests;
 
 public class ColliderTests : TestWorld
 {

@@ -1,4 +1,4 @@
-namespace Thornmere.Engine.Tests.Skeletons;
+namespace Thornmere.Engine.Tests;
 
 public sealed class FigureDrawingTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Thornmere.Engine.Tests.Skeletons;
+namespace Thornmere.Engine.Tests;
 
 /// <summary>A shadow on the ground, and an arm 100 pixels up whose hand is 50 pixels ahead.</summary>
 internal static class StickFigure

@@ -1,4 +1,4 @@
-namespace Thornmere.Engine.Tests.Tweens;
+namespace Thornmere.Engine.Tests;
 
 public class GraphicTweenTests : TweenWorld
 {

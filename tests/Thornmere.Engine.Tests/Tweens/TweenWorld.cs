@@ -1,4 +1,4 @@
-namespace Thornmere.Engine.Tests.Tweens;
+namespace Thornmere.Engine.Tests;
 
 /// <summary>A world whose frames last a tenth of a second, with one node to move and a diary for callbacks.</summary>
 public abstract class TweenWorld : TestWorld

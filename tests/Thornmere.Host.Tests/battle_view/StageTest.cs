@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.BattleView;
+namespace Thornmere.Host.Tests;
 
 /// <summary>The stage, and short ways to look at what is on it.</summary>
 public abstract class StageTest : IDisposable

@@ -1,6 +1,6 @@
 using static Thornmere.Testing.TestStage;
 
-namespace Thornmere.Host.Tests.BattleView;
+namespace Thornmere.Host.Tests;
 
 /// <summary>Battles played by their actors, from the walk-in to the result.</summary>
 public sealed class WholeBattleTests : StageTest

@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Data;
+namespace Thornmere.Host.Tests;
 
 public sealed class TableLoadingTests
 {

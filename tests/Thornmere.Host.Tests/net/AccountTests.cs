@@ -1,6 +1,6 @@
 using Thornmere.Services;
 
-namespace Thornmere.Host.Tests.Net;
+namespace Thornmere.Host.Tests;
 
 public sealed class AccountTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Net;
+namespace Thornmere.Host.Tests;
 
 public sealed class LoginPageTests
 {

@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Net;
+namespace Thornmere.Host.Tests;
 
 /// <summary>The sample game's network script against the real game server.</summary>
 public sealed class NetworkScriptTests : IDisposable

@@ -1,6 +1,6 @@
-using static Thornmere.Host.Tests.Net.WiredGame;
+using static Thornmere.Host.Tests.WiredGame;
 
-namespace Thornmere.Host.Tests.Net;
+namespace Thornmere.Host.Tests;
 
 public class SocketTests
 {

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Thornmere.Host.Tests.Net;
+namespace Thornmere.Host.Tests;
 
 /// <summary>A game whose server is a bare socket, and whose network script notes what it hears.</summary>
 internal sealed class WiredGame : TestGame

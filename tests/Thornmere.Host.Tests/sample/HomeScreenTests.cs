@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Sample;
+namespace Thornmere.Host.Tests;
 
 public sealed class HomeScreenTests
 {

@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Sample;
+namespace Thornmere.Host.Tests;
 
 /// <summary>The sample game as a newcomer plays it, with nothing but the pointer and the keys.</summary>
 public sealed class RoadTests : IDisposable

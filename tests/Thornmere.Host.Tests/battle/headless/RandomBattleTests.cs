@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Battle;
+namespace Thornmere.Host.Tests;
 
 public sealed class RandomBattleTests
 {

@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Battle;
+namespace Thornmere.Host.Tests;
 
 internal sealed partial class RandomTables
 {

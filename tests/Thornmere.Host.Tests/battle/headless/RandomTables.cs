@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Battle;
+namespace Thornmere.Host.Tests;
 
 /// <summary>Valid tables drawn from a seed, with every effect kind, trigger, action and target rule.</summary>
 internal sealed partial class RandomTables(int seed)

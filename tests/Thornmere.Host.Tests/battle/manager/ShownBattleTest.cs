@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Battle;
+namespace Thornmere.Host.Tests;
 
 /// <summary>The arena with a battle manager, and a way to decide who dies.</summary>
 public abstract class ShownBattleTest : IDisposable

@@ -1,6 +1,6 @@
 using static Thornmere.Testing.TestStage;
 
-namespace Thornmere.Host.Tests.BattleView;
+namespace Thornmere.Host.Tests;
 
 public sealed class ActorTests : StageTest
 {

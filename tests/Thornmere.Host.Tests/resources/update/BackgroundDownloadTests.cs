@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Resources;
+namespace Thornmere.Host.Tests;
 
 public sealed class BackgroundDownloadTests : UpdateTest
 {

@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace Thornmere.Host.Tests.Resources;
+namespace Thornmere.Host.Tests;
 
 public sealed class ExtractionTests
 {

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Thornmere.Host.Tests.Resources;
+namespace Thornmere.Host.Tests;
 
 public enum Mischief
 {

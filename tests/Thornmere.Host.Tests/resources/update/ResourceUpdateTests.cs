@@ -1,6 +1,6 @@
 using static Thornmere.Host.Core.UpdateMsgType;
 
-namespace Thornmere.Host.Tests.Resources;
+namespace Thornmere.Host.Tests;
 
 public sealed class ResourceUpdateTests : UpdateTest
 {

@@ -1,4 +1,4 @@
-namespace Thornmere.Host.Tests.Resources;
+namespace Thornmere.Host.Tests;
 
 /// <summary>The sample game on one device, to be started again and again, and an update server to steer.</summary>
 public abstract class UpdateTest : IDisposable

@@ -1,12 +1,12 @@
 using static Thornmere.Testing.TestStage;
 
-namespace Thornmere.Host.Tests.BattleView;
+namespace Thornmere.Host.Tests;
 
-public sealed class EffectTests : StageTest
+public sealed class ShownEffectTests : StageTest
 {
     private const string Staged = "eff_staged.prefab";
 
-    public EffectTests() => Stage.Fight([Post], [Post]);
+    public ShownEffectTests() => Stage.Fight([Post], [Post]);
 
     [Theory]
     [InlineData(1)]
