@@ -76,6 +76,10 @@ public sealed partial class BulletItem : IBaseEffect
     protected override void OnDestroy()
     {
         EndPiercing();
+
+        // A pet's own actor takes no notice of cut-ins, so it would not undo the grey of this flight.
+        if (Get<PetControl>() is not null)
+            OnDarken(false);
         callback?.Invoke(data);
     }
 

@@ -123,6 +123,37 @@ public sealed class DeliveryTests : StageTest
     }
 
     [Fact]
+    public void A_piercing_dash_leaves_no_second_box_for_later_shots_to_strike()
+    {
+        var row = ConfigMap.Instance.skillConfigMap.GetConfig(Dash)!;
+        (row.range_type, row.range_param) = ((int)RangeType.Piercing, [40000]);
+        Stage.Fight([Dash], [Post]);
+        var dash = NextBullet();
+        Stage.Step(2);
+        Assert.Equal(2, Hero.GO!.FindAllBelow<BoxCollider>().Count);
+
+        Stage.StepUntil(() => !dash.IsAlive);
+        Stage.Step(2);
+
+        Assert.Single(Hero.GO.FindAllBelow<BoxCollider>());
+    }
+
+    [Fact]
+    public void A_pet_that_lands_during_a_cut_in_does_not_stay_grey()
+    {
+        Stage.Fight([PetOwner], [Post]);
+        var flight = NextBullet();
+        var figure = FigureOf(Hero.pets[0]).Get<Renderer>()!;
+        EventManager.Notify(EventType.USE_BIGSKILL, 71L);
+        Assert.Equal(Color.Grey, figure.Tint);
+
+        Stage.StepUntil(() => !flight.IsAlive);
+        EventManager.Notify(EventType.USED_BIGSKILL, 71L);
+
+        Assert.Equal(Color.White, figure.Tint);
+    }
+
+    [Fact]
     public void A_pet_that_lags_behind_idles_on_undisturbed()
     {
         Stage.Fight([PetOwner], [Post]);
