@@ -10,6 +10,15 @@ public sealed class WholeBattleTests : StageTest
     [InlineData(BattleType.Chapter, "2", "92 92", "W")]
     [InlineData(BattleType.NormalArena, "92", "2", "L")]
     [InlineData(BattleType.Chapter, "91", "91", "L")]
+    [InlineData(BattleType.Escape, "2", "92 92", "W")]
+    [InlineData(BattleType.Escape, "92", "2", "L")]
+    [InlineData(BattleType.NormalTower, "2", "92", "W")]
+    [InlineData(BattleType.CampTower1, "92", "2", "L")]
+    [InlineData(BattleType.CampTower2, "2", "92", "W")]
+    [InlineData(BattleType.CampTower3, "2", "92", "W")]
+    [InlineData(BattleType.CampTower4, "2", "92", "W")]
+    [InlineData(BattleType.CampTower5, "91", "91", "L")]
+    [InlineData(BattleType.UnionActive, "92", "2", "W")]
     [InlineData(BattleType.UnionDay, "91", "91", "W")]
     [InlineData(BattleType.UnionDay, "92", "2", "W")]
     [InlineData(BattleType.Challenge, "2", "92 91", "W")]
@@ -32,6 +41,22 @@ public sealed class WholeBattleTests : StageTest
 
         static int[][] Waves(string text) =>
             [.. text.Split('/').Select(wave => wave.Split(' ').Select(int.Parse).ToArray())];
+    }
+
+    [Fact]
+    public void A_super_arenas_winner_stays_on_and_meets_the_next_defenders_in_a_round_that_the_scripts_start()
+    {
+        List<bool> rounds = [];
+        Battle.RegistAfterBattle(rounds.Add);
+        Stage.Enter(Stage.Battle(BattleType.SuperArena, [[Shot]], [[Straw], [Straw]]));
+        var winner = Hero;
+        StepWhile(() => rounds.Count == 0);
+
+        Assert.Equal((winner, false), (Hero, Enemy.IsDie));
+        Battle.ActiveAddTemp();
+        PlayOut();
+
+        Assert.Equal([true, true], rounds);
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public sealed class ShownEffectTests : StageTest
         EventManager.Notify(EventType.USE_BIGSKILL, 72L);
         var newcomer = Show(Hero);
         Assert.Equal(0.1f, newcomer.BaseSpeed, tolerance: 0.001f);
+        Assert.Equal(0.1f, newcomer.Object.FindBelow<DelayEffect>()!.BaseSpeed, tolerance: 0.001f);
 
         EventManager.Notify(EventType.USED_BIGSKILL, 71L);
         Assert.Equal((0.1f, Color.Grey), (MathF.Round(emitter.TimeScale, 3), emitter.Tint));

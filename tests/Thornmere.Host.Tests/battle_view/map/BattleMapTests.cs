@@ -25,6 +25,30 @@ public sealed class BattleMapTests : FieldTest
     }
 
     [Fact]
+    public void Going_from_home_to_the_login_releases_the_line_up_s_map()
+    {
+        GameSceneManager.Instance.SetScene(SceneName.Home);
+        Assert.Equal(1, InUse("marsh"));
+
+        GameSceneManager.Instance.SetScene(SceneName.Login);
+
+        Assert.Equal((0, Vector3.Zero), (InUse("marsh"), Map.sceneConfig!.Node.WorldScale));
+    }
+
+    [Fact]
+    public void A_camera_is_darkened_only_while_the_effect_is_on()
+    {
+        var darken = Camera.Main!.Object.Add<DarkenEffect>();
+        darken.mat = new Material();
+        Game.Step();
+        Assert.Same(darken.mat, Camera.Main.Filter);
+
+        darken.Enabled = false;
+        Game.Step();
+        Assert.Null(Camera.Main.Filter);
+    }
+
+    [Fact]
     public void The_bounds_are_the_overlay_s_in_a_battle_and_the_idle_map_s_outside_one()
     {
         Map.SetPlayeMapSide([-1, 2, -3, 4], 5, 10000);
