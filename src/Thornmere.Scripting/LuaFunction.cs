@@ -44,7 +44,10 @@ public sealed class LuaFunction : LuaHandle
         State.EndCall(scope.Stack);
     }
 
-    /// <summary>The function as a delegate: the same one each time, so that it can be unsubscribed.</summary>
+    /// <summary>
+    /// The function as a delegate: the same one each time, so that it can be unsubscribed. It does nothing once the
+    /// interpreter has closed.
+    /// </summary>
     public TDelegate As<TDelegate>() where TDelegate : Delegate
     {
         _delegates ??= [];

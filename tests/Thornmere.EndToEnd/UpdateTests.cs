@@ -33,9 +33,13 @@ public sealed class UpdateTests : IDisposable
             "--build-settings", services.Running.BuildSettingsFile,
         ];
 
-        // The moments are spread over both steps, and the scheduler decides what is half done at each.
-        foreach (var (part, files) in new[] { ("packed", 1), ("packed", 2000), ("extra", 1), ("extra", 300) })
-            KillWhen(() => CountFiles(part) >= files, peers);
+        // Moments are drawn as numbers of files, so that they fall within each step on a machine of any speed.
+        var random = new Random(7);
+        foreach (var (part, total) in new[] { ("packed", archived.Count), ("extra", downloaded.Count) })
+        {
+            foreach (var files in Enumerable.Range(0, 3).Select(_ => random.Next(1, total)).Order())
+                KillWhen(() => CountFiles(part) >= files, peers);
+        }
 
         KillWhen(() => IsUpdated, peers);
         Assert.True(UpdateSite.AreIn(Installed, downloaded) && UpdateSite.AreIn(Installed, archived));

@@ -37,7 +37,7 @@ public sealed partial class NetworkManager
             var timestamp = GameUtil.GetTime();
             PostSigned(GetUrl(ApiType.Launch), LaunchFields(steps, name, timestamp), timestamp, ApiType.None);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception)
         {
             // A report is never worth holding up the launch that it describes.
         }

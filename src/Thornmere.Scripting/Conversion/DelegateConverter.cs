@@ -22,7 +22,11 @@ internal sealed class DelegateConverter<T> : ObjectConverter<T> where T : Delega
         var body = signature.ReturnType == typeof(void) && parameters.Length is 1 or 2
             ? Expression.Call(function, nameof(LuaFunction.Invoke), [.. parameters.Select(p => p.Type)], parameters)
             : CallBoxed(function, parameters, signature.ReturnType);
-        return Expression.Lambda<Func<LuaFunction, T>>(Expression.Lambda<T>(body, parameters), function).Compile();
+
+        // Timers and listeners outlive an interpreter that an update has replaced; there is nobody left to tell.
+        var isAlive = Expression.Property(function, nameof(LuaFunction.IsAlive));
+        var call = Expression.Condition(isAlive, body, Expression.Default(signature.ReturnType), signature.ReturnType);
+        return Expression.Lambda<Func<LuaFunction, T>>(Expression.Lambda<T>(call, parameters), function).Compile();
     }
 
     private static MethodCallExpression CallBoxed(Expression function, Expression[] parameters, Type result)

@@ -23,6 +23,28 @@ public class SocketTests
         Assert.False(game.Manager.IsLoginIn);
     }
 
+    [Fact]
+    public void A_request_is_pending_until_written_and_only_its_reply_reaches_the_script()
+    {
+        using var game = new WiredGame();
+        var server = game.Connect();
+        game.StepUntilHeard("101");
+        game.Lua("""
+            local request = Marrowkit.ByteBuffer()
+            request:WriteMessage(4660, "ask")
+            Marrowkit.LuaHelper.GetNetManager():SendMessage(request)
+            """);
+
+        var frame = new byte[11];
+        server.ReadExactly(frame);
+        Assert.Equal(("0000000B0000123461736B", 1), (Convert.ToHexString(frame), game.Manager.messageQueue.Count));
+        game.StepUntil(() => game.Manager.messageQueue.Count == 0);
+
+        server.Write(Message(4660, [.. "yes"u8]).ToBytes());
+        game.StepUntilHeard("yes");
+        Assert.Equal("101 4660:yes", game.Heard);
+    }
+
     [Theory]
     [InlineData("0000000700000001")]
     [InlineData("8000000000000001")]

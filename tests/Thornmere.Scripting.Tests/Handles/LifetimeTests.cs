@@ -38,17 +38,18 @@ public class LifetimeTests : BoundTest
     }
 
     [Fact]
-    public void Handles_of_a_closed_interpreter_say_so()
+    public void Handles_of_a_closed_interpreter_say_so_and_its_delegates_do_nothing()
     {
         Run("k.Script = print k.Hurt:Add(print)");
         Lua.Dispose();
         using var next = new LuaState(new LuaHooks { Fault = fault => throw fault });
 
         Assert.False(Knight.Script!.IsAlive);
+        Knight.Hit(1);
+        Assert.Equal(0, Knight.Script.As<Func<int>>()());
         Assert.All<Action>(
             [
                 () => Knight.Script.Call(),
-                () => Knight.Hit(1),
                 () => _ = Lua.Globals["k"],
                 () => next.Globals["f"] = Knight.Script,
             ],

@@ -66,6 +66,7 @@ public sealed class Reconnection : XUIBaseWindow
             return;
         }
 
+        StopRoutines();
         ShowWaiting(true);
         if (State)
             StartRoutine(LosePatience());

@@ -75,8 +75,8 @@ public sealed class DownloadManager : Downloader
 
         progress.CallIfAlive(1);
         yield return Wait.EndOfFrame;
-        UtilLua.PreVersion = version;
-        finish.CallIfAlive();
+        var recorded = TryOnDisk(() => UtilLua.PreVersion = version);
+        (recorded ? finish : failed).CallIfAlive();
     }
 
     // The game is running on these files, so an old one stays until its successor is renamed over it.

@@ -32,6 +32,22 @@ public abstract class Downloader : Manager
     private protected static void Announce(UpdateMsgType state) =>
         EventManager.Notify(EventType.UPDATE_STATE, new UpdateMsg(state));
 
+    /// <summary>Runs a change to the data folder, and reports the update as failed if the disk refuses it.</summary>
+    private protected static bool TryOnDisk(Action change)
+    {
+        try
+        {
+            change();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(error.Message);
+            Announce(UpdateMsgType.Failed);
+            return false;
+        }
+    }
+
     private protected void BeginDownload(ListedFile file) => BeginDownload(file.Url, file.LocalPath, file.Md5);
 
     private protected void DropWaitingJobs() => ThreadManager.ClearTask(_requester);

@@ -16,6 +16,9 @@ public sealed partial class ThreadManager : Manager
     /// <summary>For each requester, the jobs whose end has not reached the frame thread yet.</summary>
     private readonly Dictionary<Action<NotiData>, int> _open = [];
 
+    /// <summary>Whoever queued last, and so hears of downloads that belong to no job.</summary>
+    private Action<NotiData>? func;
+
     private volatile bool _paused;
 
     static ThreadManager() => ProcessState.OnReset(events.Clear);
@@ -29,6 +32,7 @@ public sealed partial class ThreadManager : Manager
 
     public void AddEvent(ThreadEvent ev, Action<NotiData> func)
     {
+        this.func = func;
         _open[func] = _open.GetValueOrDefault(func) + 1;
         lock (m_lockObject)
         {
@@ -66,11 +70,14 @@ public sealed partial class ThreadManager : Manager
             if (report is not null)
                 OnSyncEvent(requester, report);
         }
+
+        foreach (var report in _clientReports.TakeAll())
+            OnSyncEvent(func, report);
     }
 
-    private static void OnSyncEvent(Action<NotiData> requester, NotiData data)
+    private static void OnSyncEvent(Action<NotiData>? requester, NotiData data)
     {
-        Faults.Guard((requester, data), static call => call.requester(call.data));
+        Faults.Guard((requester, data), static call => call.requester?.Invoke(call.data));
         facade.SendMessageCommand(data.evName, data.evParam);
     }
 

@@ -44,7 +44,24 @@ internal static class ArchiveExtractor
                 ?? throw new InvalidDataException($"'{entry.FullName}' would lie outside the data folder.");
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (!Path.EndsInDirectorySeparator(path))
-                entry.ExtractToFile(path, overwrite: true);
+                Extract(entry, path);
         }
+    }
+
+    // The zip reader hands over damaged bytes without complaint.
+    private static void Extract(ZipArchiveEntry entry, string path)
+    {
+        using var source = entry.Open();
+        using var file = File.Create(path);
+        Span<byte> block = stackalloc byte[16 << 10];
+        var checksum = 0u;
+        while (source.Read(block) is > 0 and var count)
+        {
+            checksum = Crc32.Append(checksum, block[..count]);
+            file.Write(block[..count]);
+        }
+
+        if (checksum != entry.Crc32)
+            throw new InvalidDataException($"'{entry.FullName}' is damaged; install the game again.");
     }
 }

@@ -12,7 +12,7 @@ internal sealed record ListedFile(string Url, string LocalPath, string Md5, long
         {
             return File.Exists(LocalPath) && UtilLua.md5file(LocalPath) == Md5;
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return false;
         }
@@ -50,7 +50,9 @@ internal sealed class FileList(string packageUrl)
 
         var local = SafePath.Inside(UtilLua.DataPath, path)
             ?? throw new InvalidDataException($"'{path}' would lie outside the data folder.");
-        var bytes = long.TryParse(size, CultureInfo.InvariantCulture, out var listed) ? listed : 0;
+
+        // A file is fetched into memory whole, so no true size is larger, and the sum of these cannot overflow.
+        var bytes = uint.TryParse(size, CultureInfo.InvariantCulture, out var listed) ? listed : 0;
         return new ListedFile(UrlOf(path), local, md5, bytes);
     }
 

@@ -63,20 +63,4 @@ public sealed partial class GameManager : Downloader
 
     private static void ShowProgress(UpdateMsgType state, float progress) =>
         EventManager.Notify(EventType.UPDATE_PROGRESS, new UpdateMsg(state, progress));
-
-    /// <summary>Runs a change to the data folder, and reports the update as failed if the disk refuses it.</summary>
-    private bool TryOnDisk(Action change)
-    {
-        try
-        {
-            change();
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(error.Message);
-            OnUpdateFailed();
-            return false;
-        }
-    }
 }

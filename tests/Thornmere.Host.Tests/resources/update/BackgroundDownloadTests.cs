@@ -42,6 +42,13 @@ public sealed class BackgroundDownloadTests : UpdateTest
         Assert.Equal(("p1.0.0", "old"), (UtilLua.PreVersion, File.ReadAllText(UtilLua.DataPath + "extra/7")));
     }
 
+    [Fact]
+    public void A_version_that_cannot_be_recorded_fails_the_download()
+    {
+        Directory.CreateDirectory(UtilLua.DataPath + "preversion.txt");
+        Assert.Equal("failed", Download());
+    }
+
     private string Download()
     {
         Game.Lua("""

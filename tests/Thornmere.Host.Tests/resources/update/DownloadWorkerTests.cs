@@ -53,6 +53,19 @@ public sealed class DownloadWorkerTests : IDisposable
         Assert.EndsWith($"\r\n{_game.Folder["404"]}", (string)others[0].evParam!);
     }
 
+    [Fact]
+    public void A_download_client_reports_to_whoever_queued_last()
+    {
+        Worker.Pause = true;
+        Queue(1);
+        Worker.DownloadFileCompleted(null, new(null, cancelled: false, null));
+        Worker.DownloadFileCompleted(null, new(new IOException("lost"), cancelled: false, null));
+        _game.Step();
+
+        Assert.Equal([new("UpdateDownload", ""), new NotiData("UpdateError", "lost\r\n")], _reports);
+        Assert.Equal((0, true), (Worker.currTaskCount, Worker.IsWorkingFor(_reports.Add)));
+    }
+
     private void Queue(int index, List<NotiData>? reports = null) => Worker.AddEvent(
         ThreadEvent.Download($"{_server.WebUrl}/android/1/extra/{index}", _game.Folder[$"{index}"]),
         (reports ?? _reports).Add);

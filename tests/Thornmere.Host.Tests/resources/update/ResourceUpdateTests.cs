@@ -127,6 +127,11 @@ public sealed class ResourceUpdateTests : UpdateTest
         Start();
         Game.StepUntilOnline();
         Game.Lua("leftOver = true");
+        EventManager.Regist(EventType.UPDATE_STATE, state =>
+        {
+            if (state is UpdateMsg { type: UpdateOver })
+                Game.Lua("GameUtil.DelayCall(1, function() error('too late') end)");
+        });
 
         var folder = Path.Combine(TestPackage.ContentFolder, "scripts");
         var sources = Directory.GetFiles(Path.Combine(folder, "Game"), "*.lua", SearchOption.AllDirectories).Select(
@@ -140,6 +145,38 @@ public sealed class ResourceUpdateTests : UpdateTest
 
         Assert.Equal("2 nil", Game.Lua("return tostring(edition) .. ' ' .. tostring(leftOver)"));
         Assert.Equal("Briar", LanguageManager.Instance.Get(101));
+
+        Game.StepSeconds(2);
+        Assert.Empty(Game.TakeFaults());
+    }
+
+    // A folder in a file's place refuses the write whoever runs the tests, which file permissions do not.
+    [Theory]
+    [InlineData("extra/1")]
+    [InlineData("version.txt")]
+    public void A_write_that_the_disk_refuses_fails_the_update_and_the_next_start_completes_it(string blocked)
+    {
+        Server.Site.Publish("1.0.1", _files);
+        Start();
+        Game.StepUntil(() => States.Contains(ExtractOver));
+        var obstacle = Directory.CreateDirectory(UtilLua.DataPath + blocked);
+        StepUntilFailed();
+        AssertNothingStartsOrIsRecorded();
+
+        obstacle.Delete();
+        Start();
+        StepUntilStarted();
+        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _files));
+    }
+
+    [Fact]
+    public void Absurd_sizes_in_the_list_do_not_stop_the_update()
+    {
+        Server.Site.Publish("1.0.1", _files);
+        var lines = _files.Select(file => UpdateSite.LineFor(file.Key, file.Value) + "00000000000000000\n");
+        Server.Site.Write("1.0.1/files.txt", string.Concat(lines));
+        Start();
+        StepUntilStarted();
     }
 
     private void StartWith(Mischief mischief)
