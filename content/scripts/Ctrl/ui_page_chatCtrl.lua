@@ -11,7 +11,7 @@ local lines -- oldest first; none while the page is not shown
 
 local function onSaid(line)
     table.insert(lines, line)
-    Page.viewOf(PAGE).showLines(lines, true)
+    Page.viewOf(PAGE).showNewLine(lines)
 end
 
 local function fetchEarlier()
@@ -25,14 +25,16 @@ local function fetchEarlier()
                 table.insert(lines, 1, reply.lines[index])
             end
         end
-        Page.viewOf(PAGE).showLines(lines, before == 0)
+        local view = Page.viewOf(PAGE)
+        local show = before == 0 and view.showLines or view.showEarlierLines
+        show(lines)
     end)
 end
 
 -- Also after a lost connection, during which lines may have been missed.
 local function fetchLatest()
     lines = {}
-    Page.viewOf(PAGE).showLines(lines, true)
+    Page.viewOf(PAGE).showLines(lines)
     fetchEarlier()
 end
 

@@ -1,5 +1,6 @@
 local Clicks = require "Common.Clicks"
 local Dialog = require "Common.Dialog"
+local Download = require "Model.Download"
 local Flow = require "Game.Flow"
 local News = require "Model.News"
 local Page = require "Common.Page"
@@ -11,31 +12,17 @@ local PAGE = "ui_page_settings"
 local SUGGESTION = 1 -- the kind of feedback
 
 local controller = Page.controller(PAGE)
-local downloads = Marrowkit.LuaHelper.GetDownloadManager()
-local offeredSize, arrivedShare
 
 -- A download goes on after the page has been closed.
 local function redraw()
     local view = Page.viewOf(PAGE)
     if isalive(view.nodes.gameObject) then
-        view.showContent(offeredSize, arrivedShare)
+        view.showContent(Download.size, Download.share)
     end
 end
 
-local function setDownload(size, share)
-    offeredSize, arrivedShare = size, share
-    redraw()
-end
-
 local function download()
-    setDownload(offeredSize, 0)
-    downloads:UpdateResource(
-        function() setDownload(nil, nil) end,
-        function(share) setDownload(offeredSize, share) end,
-        function()
-            setDownload(offeredSize, nil)
-            Toast.show(Texts.get(54034))
-        end)
+    Download.start(function() Toast.show(Texts.get(54034)) end)
 end
 
 local function offerChoice(toggles, current, choose)
@@ -75,7 +62,7 @@ function controller.Awake(nodes)
     Clicks.on(nodes, "btn_news", function() Dialog.tell(News.latest()) end)
     Clicks.on(nodes, "btn_log_out", function() Dialog.ask(Texts.get(54036), Texts.get(54037), Flow.logOut) end)
     Clicks.on(nodes, "btn_close", function() Page.close(PAGE) end)
-    downloads:CheckDownload(function(_, size) setDownload(size, nil) end)
+    Download.watch(redraw)
 end
 
 Page.follow(controller, redraw)

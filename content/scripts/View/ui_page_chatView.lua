@@ -36,14 +36,42 @@ local function showLine(row, line)
     row.Height = NAME_HEIGHT + bubble.Height
 end
 
---- Shows the lines, scrolled to the newest or else to the oldest.
-function view.showLines(lines, toNewest)
-    local scroll = view.nodes.obj_scroll:Get(Engine.ScrollView)
+local function scroller()
+    return view.nodes.obj_scroll:Get(Engine.ScrollView)
+end
+
+local function hiddenBelow()
+    local content = scroller().Content
+    return content.Height - content.Parent.Height - content.AnchoredPosition.y
+end
+
+local function layOut(lines)
     Nodes.list(view.nodes.trans_lines, lines, showLine)
     view.nodes.btn_earlier.Object.Active = #lines > 0 and lines[1].number > 1
     GameUtil.RebuildLayoutImmediate(view.nodes.trans_lines)
-    GameUtil.RebuildLayoutImmediate(scroll.Content)
-    scroll.VerticalPosition = toNewest and 0 or 1
+    GameUtil.RebuildLayoutImmediate(scroller().Content)
+end
+
+--- Shows the lines, scrolled to the newest.
+function view.showLines(lines)
+    layOut(lines)
+    scroller().VerticalPosition = 0
+end
+
+--- Shows the lines after one was added. A player who is reading further up stays there, unless the line is their own.
+function view.showNewLine(lines)
+    if hiddenBelow() < LEAST_HEIGHT or lines[#lines].player == Account.player.id then
+        view.showLines(lines)
+    else
+        layOut(lines)
+    end
+end
+
+--- Shows the lines after earlier ones were added, leaving those on the screen where they are.
+function view.showEarlierLines(lines)
+    local content, below = scroller().Content, hiddenBelow()
+    layOut(lines)
+    content.AnchoredPosition = content.AnchoredPosition + Vector2(0, hiddenBelow() - below)
 end
 
 --- Shows the emoji. A click on one calls onPick(its number).

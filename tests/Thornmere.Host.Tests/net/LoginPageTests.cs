@@ -7,7 +7,7 @@ public sealed class LoginPageTests
     {
         using var game = TestGame.Sample();
         Assert.Equal("1.0.1", UtilLua.CurrVersion);
-        Assert.True(File.Exists(UtilLua.DataPath + "news/moonrise.png"));
+        Assert.True(File.Exists(UtilLua.DataPath + "news/moonrise.txt"));
         Assert.Equal(("s1", 1), (AppConstLua.ServerName, NetworkManager.Current!.Platformid));
         Assert.Matches("^[0-9]+$", AppConstLua.AccountId);
     }
