@@ -6,7 +6,7 @@ local Page = require "Common.Page"
 local Texts = require "Common.Texts"
 
 local PAGE = "ui_page_battle"
-local ULTIMATE, DOUBLE_SPEED = 1, 2
+local DOUBLE_SPEED = 2
 
 local controller = Page.controller(PAGE)
 local battles = BattleManager.Instance
@@ -28,14 +28,9 @@ local function applySwitches()
     end
 end
 
-local function useUltimate(fighter)
-    if not BattleManager.AutoFight or fighter.UseBigskill then
-        return
-    end
-    for _, skill in each(fighter.skills) do
-        if skill.SkillType == 1 and skill.SubType == ULTIMATE then
-            return fighter:UseSkill(skill)
-        end
+local function useUltimate(fighter, skill)
+    if BattleManager.AutoFight and not fighter.UseBigskill then
+        fighter:UseSkill(skill)
     end
 end
 

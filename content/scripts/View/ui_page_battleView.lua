@@ -5,6 +5,7 @@ local Teams = require "Model.Teams"
 local view = require("Common.Page").view("ui_page_battle")
 
 local FALLEN_ALPHA = 0.4
+local ACTIVE, ULTIMATE = 1, 1 -- a skill's type and sub-type
 
 local slots, shownSeconds = {}, nil
 
@@ -12,13 +13,21 @@ local function share(fighter, current, most)
     return fighter:GetAttr(current) / math.max(fighter:GetAttr(most), 1)
 end
 
+local function ultimateOf(fighter)
+    for _, skill in each(fighter.skills) do
+        if skill.SkillType == ACTIVE and skill.SubType == ULTIMATE then
+            return skill
+        end
+    end
+end
+
 local function seat(slot, fighter)
-    slot.fighter = fighter
+    slot.fighter, slot.hasUltimate = fighter, ultimateOf(fighter) ~= nil
     slot.object.Active = true
     HeroCard.fill(slot.card, { row = fighter.Cid, quality = fighter.Quality, level = fighter:GetAttr(RoleAttrType.Lv) })
 end
 
---- Makes a portrait for each slot. A tap on one whose rage is full calls onUltimate(fighter).
+--- Makes a portrait for each slot. A tap on one whose rage is full calls onUltimate(fighter, skill).
 function view.makePortraits(onUltimate)
     for number = 1, Teams.SLOTS do
         slots[number] = {}
@@ -31,7 +40,7 @@ function view.makePortraits(onUltimate)
         slot.object.Active = false
         Nodes.onClick(node, function()
             if slot.ready.Active then
-                onUltimate(slot.fighter)
+                onUltimate(slot.fighter, ultimateOf(slot.fighter))
             end
         end)
     end)
@@ -52,7 +61,7 @@ function view.showTeam(team)
             seat(slot, fighter)
         end
         local stands = fighter ~= nil and not fighter.IsDie
-        local rage = stands and share(fighter, RoleAttrType.CurrentRage, RoleAttrType.MaxRage) or 0
+        local rage = stands and slot.hasUltimate and share(fighter, RoleAttrType.CurrentRage, RoleAttrType.MaxRage) or 0
         slot.health.Fill = stands and share(fighter, RoleAttrType.CurrentHP, RoleAttrType.MaxHP) or 0
         slot.rage.Fill, slot.ready.Active, slot.group.Alpha = rage, rage >= 1, stands and 1 or FALLEN_ALPHA
     end

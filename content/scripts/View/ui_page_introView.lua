@@ -7,15 +7,20 @@ function view.playFilm(whenOver)
     film:Play()
 end
 
+local function showProgress(share)
+    local progress = view.nodes.obj_bar:Get(UIProgress)
+    progress.fillAmount = share
+    progress.text.Value = ("%d%%"):format(share * 100)
+end
+
 function view.showLoading()
     view.nodes.obj_film.Active = false
     view.nodes.obj_loading.Active = true
+    showProgress(0)
 end
 
 function view.OnUpdate()
     if view.nodes.obj_loading.Active then
-        local progress, share = view.nodes.obj_bar:Get(UIProgress), LoadingSystemManager.Instance.fillAmount
-        progress.fillAmount = share
-        progress.text.Value = ("%d%%"):format(share * 100)
+        showProgress(LoadingSystemManager.Instance.fillAmount)
     end
 end
