@@ -47,6 +47,17 @@ function Teams.battle(stage, seed)
     return battle
 end
 
+--- The heroes of all the teams in the player's saved line-up for a stage.
+function Teams.fielded(stage)
+    local heroes = {}
+    for _, team in ipairs(Account.player.line_ups[stage.type].teams) do
+        for _, id in ipairs(team.slots) do
+            heroes[#heroes + 1] = id > 0 and Account.hero(id) or nil
+        end
+    end
+    return heroes
+end
+
 --- The teams as they stand on the line-up screen, in the form that the server keeps.
 function Teams.arranged(count)
     local fighters, teams = ArrayArmyManager.Instance.AllAtkPlayers, {}

@@ -1,3 +1,4 @@
+local HeroCard = require "Common.HeroCard"
 local Items = require "Common.Items"
 local Nodes = require "Common.Nodes"
 local Sounds = require "Common.Sounds"
@@ -5,7 +6,7 @@ local Texts = require "Common.Texts"
 
 local view = require("Common.Page").view("ui_page_result")
 
-local TURN_SECONDS = 0.14
+local TURN_SECONDS, CARDS_ACROSS = 0.14, 5
 local GOLD, GLOOM = Color(1, 0.82, 0.38, 0.8), Color(0.45, 0.55, 0.75, 0.35)
 
 function view.showOutcome(won, words)
@@ -19,8 +20,16 @@ function view.showOutcome(won, words)
     end
 end
 
---- Deals a card for each reward, face down. A tap turns it.
-function view.showRewards(rewards)
+--- Names the stage and shows the heroes who went into it.
+function view.showParty(stage, heroes)
+    view.nodes.text_stage.Value = Texts.get(stage.id)
+    Nodes.list(view.nodes.trans_team, heroes, HeroCard.fill)
+    view.nodes.trans_team.LocalScale = Vector3(1, 1, 1) * math.min(1, CARDS_ACROSS / #heroes)
+end
+
+--- Deals a card for each reward, face down. A tap turns it, and turning the last calls onAllTurned.
+function view.showRewards(rewards, onAllTurned)
+    local faceDown = #rewards
     Nodes.list(view.nodes.trans_cards, rewards, function(node, item)
         local card = node:Get(Card)
         Items.fill(node:Find("prize"), item)
@@ -29,6 +38,10 @@ function view.showRewards(rewards)
             node:Get(Engine.Button).Interactable = false
             Sounds.play("card_turn")
             card:PlayAnim(1, TURN_SECONDS)
+            faceDown = faceDown - 1
+            if faceDown == 0 then
+                onAllTurned()
+            end
         end)
     end)
 end
