@@ -10,8 +10,19 @@ public sealed class CastTests
         var first = Fight(game, level: 1, heroLevel: 1);
         Assert.True(first.Won);
         Assert.InRange(first.Seconds, 18, 42);
-        Assert.False(Fight(game, level: 6, heroLevel: 2).Won);
+        Assert.False(Fight(game, level: 4, heroLevel: 1).Won);
+        Assert.False(Fight(game, level: 6, heroLevel: 4).Won);
         Assert.True(Fight(game, level: 6, heroLevel: 8).Won);
+    }
+
+    [Fact]
+    public void Slime_slows_a_hero_without_stopping_them()
+    {
+        using var game = TestGame.SampleAtCamp();
+        var battle = new SampleBattle(() => game.Step(), level: 1, heroLevel: 1, team: [5, 0, 0, 0, 0]);
+        game.StepUntil(() => battle.Won is not null || RoleManager.Instance.CurrTeam[0] is { Quicken: < 1 });
+
+        Assert.Equal(0.7f, RoleManager.Instance.CurrTeam[0]!.Quicken, precision: 3);
     }
 
     [Fact]
