@@ -2,6 +2,7 @@
 
 local heroes = require "Table.hero"
 local skills = require "Table.skill"
+local subskills = require "Table.subskill"
 
 local Figure = {}
 
@@ -34,8 +35,15 @@ end
 --- Plays the first cast of a skill; a passive has none.
 function Figure.perform(skillId)
     local casts = (skills[skillId].subskill or {})[1]
-    if casts and casts[1] then
-        RoleManager.Instance:PlaySkillAnim(holder, casts[1], false)
+    local cast = casts and casts[1]
+    if not cast then
+        return
+    end
+    -- A change of shape is cast as a fall, which without the beast that rises from it would look like a defeat.
+    if (subskills[cast].cast_action or {})[1] == "Falldown" then
+        RoleManager.Instance:PlayAnim(holder, "Skill2", false)
+    else
+        RoleManager.Instance:PlaySkillAnim(holder, cast, false)
     end
 end
 

@@ -10,6 +10,7 @@ local DOUBLE_SPEED = 2
 
 local controller = Page.controller(PAGE)
 local battles = BattleManager.Instance
+local shownWave
 
 -- Each is remembered from one battle to the next.
 local SWITCHES = {
@@ -39,11 +40,18 @@ local function pause(paused)
     Page.viewOf(PAGE).nodes.obj_paused.Active = paused
 end
 
+local function currentWave()
+    local hasWaves = Fight.stage and Fight.stage.type == BattleType.DeadRising
+    return hasWaves and math.max(#Fight.stage.foes - #Fight.battle.playersDef, 1) or nil
+end
+
 local function heading()
     if not Fight.stage then
         return Texts.get(53015)
     elseif Fight.stage.type == BattleType.TeamArena then
         return Texts.get(53014, Fight.wins + Fight.losses + 1, Fight.wins, Fight.losses)
+    elseif shownWave then
+        return Texts.get(53019, shownWave, #Fight.stage.foes)
     end
     return Texts.get(Fight.stage.id)
 end
@@ -72,6 +80,7 @@ function controller.Awake(nodes)
     end)
 
     Page.viewOf(PAGE).makePortraits(useUltimate)
+    shownWave = currentWave()
     nodes.text_stage.Value = heading()
     battles:RegistUpdateHero(onNewHero)
     applySwitches()
@@ -81,4 +90,8 @@ function controller.OnUpdate()
     local view = Page.viewOf(PAGE)
     view.showTeam(RoleManager.Instance.CurrTeam)
     view.showTime(battles.PlayTimeCount)
+    if currentWave() ~= shownWave then
+        shownWave = currentWave()
+        view.nodes.text_stage.Value = heading()
+    end
 end

@@ -10,6 +10,7 @@ local modes = require "Table.mapmodule"
 
 local Fight = {
     stage = nil, -- what is being fought; none in a trial
+    battle = nil, -- its description, from which the host takes each wave as it comes on
     wins = 0,
     losses = 0,
 }
@@ -93,7 +94,8 @@ function Fight.begin(onRefused)
             return onRefused()
         end
         chooseLevel(stage)
-        BattleManager.Instance:EnterBattle(Teams.battle(stage, reply.seed))
+        Fight.battle = Teams.battle(stage, reply.seed)
+        BattleManager.Instance:EnterBattle(Fight.battle)
         showBattle(onRoundOver)
     end)
     Account.setLineUp(stage.type, Teams.arranged(stage.teams), whileHere(function(reply)

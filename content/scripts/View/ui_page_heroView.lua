@@ -11,7 +11,8 @@ local skills = require "Table.skill"
 local view = require("Common.Page").view("ui_page_hero")
 
 local DESCRIPTION, STORY = 100000, 500000 -- from a skill's or a hero's id to that of the text
-local ACTIVE, ULTIMATE = 1, 1 -- a skill's type and sub_type
+local ACTIVE = 1 -- a skill's type
+local ACTIVE_KINDS, PASSIVE = { [0] = 52021, 52022, 52024 }, 52023 -- the texts of the tabs, by sub_type
 local STARS = { 1, 2, 3, 4, 5 }
 local ENOUGH, LACKING = Color(0.99, 0.94, 0.8), Color(0.96, 0.49, 0.41)
 
@@ -67,7 +68,7 @@ function view.showHero(hero)
 end
 
 local function kindOf(skill)
-    return skill.type ~= ACTIVE and 52023 or skill.sub_type == ULTIMATE and 52022 or 52021
+    return skill.type == ACTIVE and ACTIVE_KINDS[skill.sub_type] or PASSIVE
 end
 
 --- Shows a tab for each skill, and describes the one with the picked number. A click calls onPick(number).

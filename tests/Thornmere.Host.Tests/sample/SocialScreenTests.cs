@@ -28,6 +28,25 @@ public sealed class SocialScreenTests
     }
 
     [Fact]
+    public void Another_players_line_is_followed_only_by_a_reader_at_the_end()
+    {
+        using var game = TestGame.SampleAtCamp();
+        game.Tap("ui_page_camp/btn_chat");
+        game.StepUntil(() => game.ChatLines().Length == 8);
+        var scroll = game.Seen($"{Chat}/obj_scroll")!.Get<ScrollView>()!;
+
+        foreach (var place in new[] { 0, 1 })
+        {
+            scroll.VerticalPosition = place;
+            game.Lua("""EventDispatcherHelper.Notify("said", { player = 0, hero = 20000001, text_id = 60001 })""");
+            game.Step(frames: 3);
+            Assert.Equal(place, scroll.VerticalPosition, tolerance: 0.01f);
+        }
+
+        Assert.Equal(10, game.ChatLines().Length);
+    }
+
+    [Fact]
     public void Settings_take_effect_at_once_and_outlast_a_restart()
     {
         using var saved = new TempFolder();
