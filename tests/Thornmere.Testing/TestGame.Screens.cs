@@ -42,7 +42,7 @@ public partial class TestGame
     /// <summary>What a text on the screen says; null when it is not there.</summary>
     public string? Reads(string path) => Seen(path)?.Get<Text>()?.Value;
 
-    private static Node? Seen(string path) =>
+    public static Node? Seen(string path) =>
         path.Split('/').Aggregate(Scenes.Find("uiroot_main")?.Node, ActiveBelow);
 
     private static Node? ActiveBelow(Node? parent, string name)

@@ -33,7 +33,7 @@ public sealed class SocialScreenTests
         using var game = TestGame.SampleAtCamp();
         game.Tap("ui_page_camp/btn_chat");
         game.StepUntil(() => game.ChatLines().Length == 8);
-        var scroll = game.Seen($"{Chat}/obj_scroll")!.Get<ScrollView>()!;
+        var scroll = TestGame.Seen($"{Chat}/obj_scroll")!.Get<ScrollView>()!;
 
         foreach (var place in new[] { 0, 1 })
         {
