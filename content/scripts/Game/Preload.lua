@@ -21,7 +21,7 @@ function Preload.start(whenDone)
         end
     end
     LoadingSystemManager.Instance:StartLoading(whenDone, unpack(names))
-    LoadingSystemManager.Instance:StartLoading(false)
+    LoadingSystemManager.Instance:StartLoading(true) -- five a frame
 end
 
 return Preload
