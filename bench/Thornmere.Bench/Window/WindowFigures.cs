@@ -13,9 +13,7 @@ internal sealed class StartSeconds() : Figure("start_seconds", "s", Target.AtMos
     {
         using var display = new VirtualDisplay();
         using var game = new RunningGame(display, TestPackage.Sample);
-        game.OpenFullSize();
-        game.SkipFilm();
-        game.WaitForCamp();
+        game.ReachCamp();
         game.Quit();
 
         var watch = Stopwatch.StartNew();
@@ -33,9 +31,7 @@ internal sealed class BattleMemory() : Figure("battle_rss_mb", "MB", Target.AtMo
     {
         using var display = new VirtualDisplay();
         using var game = new RunningGame(display, TestPackage.Sample);
-        game.OpenFullSize();
-        game.SkipFilm();
-        game.WaitForCamp();
+        game.ReachCamp();
         game.StartBattle();
 
         using var process = Process.GetProcessById(game.Process.Id);

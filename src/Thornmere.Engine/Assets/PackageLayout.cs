@@ -18,7 +18,7 @@ public static class PackageLayout
     /// <summary>The folder of the package that holds the version documents and the files of each version.</summary>
     public const string UpdateFolder = "web/update/android";
 
-    /// <summary>The number of unread bytes in front of every bundle file.</summary>
+    /// <summary>The length of the unread prefix before a bundle's data.</summary>
     public const int BundlePrefix = 23;
 
     /// <summary>Where a bundle lies, relative to the package.</summary>

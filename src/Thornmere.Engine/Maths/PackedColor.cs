@@ -10,8 +10,6 @@ public readonly record struct PackedColor(byte R, byte G, byte B, byte A)
 
     public static implicit operator PackedColor(Color color) => FromLevels(color.ToVector() * 255f);
 
-    public Color ToColor() => Color.FromBytes(R, G, B, A);
-
     /// <summary>The channels as numbers from 0 to 255.</summary>
     internal Vector4 Levels => new(R, G, B, A);
 

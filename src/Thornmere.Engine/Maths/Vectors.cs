@@ -22,12 +22,4 @@ public static class Vectors
             ? 0
             : float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)));
     }
-
-    /// <summary>Goes at most <paramref name="distance"/> towards a target, without passing it.</summary>
-    public static Vector3 StepTowards(this Vector3 from, Vector3 target, float distance)
-    {
-        var way = target - from;
-        var length = way.Length();
-        return length <= distance || length == 0 ? target : from + way / length * distance;
-    }
 }

@@ -6,7 +6,7 @@ public enum RotateMode
     /// <summary>The angles to end at, each reached by at most half a turn.</summary>
     Shortest,
 
-    /// <summary>The angles to end at, turning through every degree of the difference.</summary>
+    /// <summary>The angles to end at, with no short cut: 720 is two whole turns.</summary>
     FullWay,
 
     /// <summary>A turn to add, about the world's axes.</summary>

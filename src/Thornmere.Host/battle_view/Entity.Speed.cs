@@ -21,7 +21,7 @@ public partial class Entity
     /// <summary>Set by the maker of an object that is born during somebody else's cut-in.</summary>
     internal bool isSlow { get; set; }
 
-    /// <summary>The quickness of the fighter that made the object.</summary>
+    /// <summary>Its maker's quickness.</summary>
     protected float playerSpeed { get; set; } = 1;
 
     protected float speed => baseSpeed * speedScale * playerSpeed;

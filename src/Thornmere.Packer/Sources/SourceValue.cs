@@ -25,8 +25,6 @@ public abstract record SourceValue(Place Place)
 
     public int AsInt() => As<int>("a whole number");
 
-    public long AsLong() => As<long>("a whole number");
-
     public float AsFloat() => As<float>("a number") is var number && float.IsFinite(number)
         ? number
         : throw Place.Error($"expected a number, not '{AsText()}'");

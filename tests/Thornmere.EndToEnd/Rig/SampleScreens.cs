@@ -9,6 +9,14 @@ internal static class SampleScreens
     /// <summary>Waits for the window and gives it the size at which a pixel is a unit of the interface.</summary>
     public static void OpenFullSize(this RunningGame game) => game.Window.Resize(720, 1280);
 
+    /// <summary>From a first start to the home screen.</summary>
+    public static void ReachCamp(this RunningGame game)
+    {
+        game.OpenFullSize();
+        game.SkipFilm();
+        game.WaitForCamp();
+    }
+
     public static void SkipFilm(this RunningGame game)
     {
         game.WaitToSee("road-film", picture => picture.Shows(530, 1200, Teal, Tolerance));

@@ -19,9 +19,7 @@ public sealed class TestArena : TestGame
     public TestArena()
         : base(Package.Value, new LaunchOptions { RunType = RunType.LocalAssetBundle }, prepare: _ => ExtractArchives())
     {
-        var loaded = false;
-        ConfigMap.Instance.InitializeConfData(() => loaded = true);
-        StepUntil(() => loaded);
+        LoadTables();
     }
 
     /// <summary>A team of the given rows by slot, where 0 leaves a slot empty. Ids count up from 1.</summary>

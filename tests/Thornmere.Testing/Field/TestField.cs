@@ -30,9 +30,7 @@ public sealed class TestField : TestGame
     {
         StartScripts();
         XUIManager.Instance.ChangeUIRoot("uiroot_main");
-        var loaded = false;
-        ConfigMap.Instance.InitializeConfData(() => loaded = true);
-        StepUntil(() => loaded);
+        LoadTables();
 
         // Only the second hero is of quality 2.
         var roles = Enumerable.Range(1, 6).Select(id => Role(id, row: 1, level: 5, quality: id == 2 ? 2 : 1));

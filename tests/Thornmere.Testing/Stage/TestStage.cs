@@ -37,9 +37,7 @@ public sealed partial class TestStage : TestGame
     {
         StartScripts();
         XUIManager.Instance.ChangeUIRoot("uiroot_main");
-        var loaded = false;
-        ConfigMap.Instance.InitializeConfData(() => loaded = true);
-        StepUntil(() => loaded);
+        LoadTables();
     }
 
     /// <summary>The model, the figure and its drawing, for packages that need no more than a fighter's looks.</summary>

@@ -40,9 +40,6 @@ public abstract class Graphic : RectComponent
     /// <summary>Narrows the hit area; asked only about points inside the rectangle.</summary>
     public virtual bool IsHitAt(Vector2 screenPoint, Camera? camera) => true;
 
-    /// <summary>Has the mesh rebuilt before it is next drawn.</summary>
-    public void MarkMeshStale() => _meshIsStale = true;
-
     internal GraphicMesh MeshAt(float pixelsPerUnit)
     {
         if (_meshIsStale || _mesh.PixelsPerUnit != pixelsPerUnit || HasOutgrown(_mesh))

@@ -28,7 +28,7 @@ public static class Layout
         }
     }
 
-    /// <summary>The most that the node's components ask for, as amended by its <see cref="LayoutElement"/>.</summary>
+    /// <summary>The most that the node's components ask for, as amended by its <see cref="SizeHint"/>.</summary>
     public static SizeWish WishOf(Node node, Axis axis)
     {
         SizeWish wish = default;
@@ -38,8 +38,8 @@ public static class Layout
                 wish = SizeWish.Max(wish, source.WishAlong(axis));
         }
 
-        if (node.Get<LayoutElement>() is { Enabled: true } element)
-            wish = element.Amend(wish, axis);
+        if (node.Get<SizeHint>() is { Enabled: true } hint)
+            wish = hint.Amend(wish, axis);
         return wish with { Preferred = Math.Max(wish.Min, wish.Preferred) };
     }
 

@@ -15,7 +15,7 @@ public abstract class LayoutGroup : LayoutDriver, ISizeSource
 
     internal static bool TakesPart(Node child) =>
         child is RectNode { Object.Active: true, IsDying: false }
-        && child.Get<LayoutElement>() is not { Enabled: true, Ignored: true };
+        && child.Get<SizeHint>() is not { Enabled: true, Ignored: true };
 
     /// <summary>Whether it decides how large its children are along an axis.</summary>
     protected internal abstract bool Sizes(Axis axis);

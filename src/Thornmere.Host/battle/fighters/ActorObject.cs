@@ -8,7 +8,7 @@ public class ActorObject : EventBehaviour<ActivateEffectData>
 
     private XTimer? timer;
 
-    /// <summary>The headless battle that owns the fighter; null in the shown one.</summary>
+    /// <summary>Which headless battle the fighter is in; null on screen.</summary>
     public IBattlefield? Ctrl
     {
         get;

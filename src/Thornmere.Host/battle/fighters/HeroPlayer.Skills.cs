@@ -4,7 +4,7 @@ namespace Thornmere.Host.Battle;
 
 public partial class HeroPlayer
 {
-    /// <summary>Every skill group, in the order added.</summary>
+    /// <summary>All its skill groups, the earliest first.</summary>
     public List<SkillGroupInfo> skills = [];
 
     private readonly List<SkillGroupInfo> activeSkills = [];

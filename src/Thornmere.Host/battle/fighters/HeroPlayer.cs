@@ -7,7 +7,7 @@ namespace Thornmere.Host.Battle;
 /// <summary>One fighter, in a battle or on the roster. It draws nothing: an actor shows its events.</summary>
 public partial class HeroPlayer : ActorObject, IDisposable
 {
-    /// <summary>The owner of a pet or of a summon.</summary>
+    /// <summary>Whom this fighter serves, if it is a pet or a summon.</summary>
     public HeroPlayer? parent;
 
     public HeroPlayer[] pets = [];

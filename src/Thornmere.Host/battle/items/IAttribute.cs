@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Battle;
 
-/// <summary>Something that gives a hero attributes and skills.</summary>
+/// <summary>A source of a hero's bonuses and extra skills.</summary>
 public interface IAttribute
 {
     /// <summary>[attribute, mode, value] rows that still have to be worked out for the hero.</summary>

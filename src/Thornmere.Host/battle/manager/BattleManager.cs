@@ -12,7 +12,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>, IBattleRul
     /// <summary>Fighters on screen attack only while this is set.</summary>
     public static bool AutoFight { get; set; }
 
-    /// <summary>Whether the attackers use their ultimates by themselves.</summary>
+    /// <summary>Auto play: the attackers' ultimates need no tap.</summary>
     public static bool AutoSkill { get; set; } = true;
 
     /// <summary>Whether a shown battle is in progress.</summary>

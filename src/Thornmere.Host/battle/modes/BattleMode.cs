@@ -6,7 +6,7 @@ public abstract class BattleMode(BattleDataInfo info) : IBaseCtrl
     public readonly BattleDataInfo battleData = info;
     public readonly Dictionary<string, BattleState> mapList = [];
 
-    /// <summary>The current state; none before the first is entered.</summary>
+    /// <summary>The state that was entered last, if any.</summary>
     public BattleState? State { get; private set; }
 
     public virtual void Start() { }

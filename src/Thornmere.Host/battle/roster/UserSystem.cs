@@ -1,6 +1,6 @@
 namespace Thornmere.Host.Battle;
 
-/// <summary>The player's roster. It owns its heroes and disposes of those that it drops.</summary>
+/// <summary>The player's roster. A hero that is dropped from it is disposed of.</summary>
 public sealed class UserSystem : IDisposable
 {
     /// <summary>Every hero as of the last <see cref="Sort"/>: the owned, the borrowed, the temporary.</summary>

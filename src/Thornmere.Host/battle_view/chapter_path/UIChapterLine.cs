@@ -30,7 +30,7 @@ public sealed class UIChapterLine : ChapterWindow
         currLine = line.Object;
     }
 
-    /// <summary>Grows the first style's line along the stretch, and then calls back.</summary>
+    /// <summary>Draws the stretch as walked, little by little, and then calls back.</summary>
     public void ToNext(CallBack? action)
     {
         Draw(images[0], 0);

@@ -16,7 +16,7 @@ public sealed class BattleInjured : Component
     private Vector3 dest;
     private bool isStart;
 
-    /// <summary>True starts a recoil, false stops it.</summary>
+    /// <summary>Switches the recoil on or off.</summary>
     public bool Shake
     {
         set

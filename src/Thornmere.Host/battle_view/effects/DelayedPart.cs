@@ -14,7 +14,7 @@ public abstract class DelayedPart : Entity
     private protected abstract bool HasTarget { get; }
 
     /// <summary>Starts the wait again.</summary>
-    /// <param name="playerSpeed">The quickness of the fighter that made the effect.</param>
+    /// <param name="playerSpeed">Its maker's quickness.</param>
     public void ResetTime(float playerSpeed)
     {
         this.playerSpeed = playerSpeed;

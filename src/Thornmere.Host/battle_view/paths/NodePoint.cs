@@ -24,7 +24,7 @@ public sealed class NodePoint(int x, int y)
 
     public NodePoint? parent;
 
-    /// <summary>Multiplies the cost of entering the cell.</summary>
+    /// <summary>How many times dearer than usual a step onto this cell is.</summary>
     public int costMultiplier = 1;
 
     /// <summary>How many cells lie between this one and open ground, itself included.</summary>

@@ -6,7 +6,7 @@ public sealed class BuildSettings
     /// <summary>Tells the account services which key signed a request.</summary>
     public string SecretId = "";
 
-    /// <summary>The key of signed requests: 40 hexadecimal digits.</summary>
+    /// <summary>The secret that requests are signed with.</summary>
     public string SecretKey = "";
 
     /// <summary>Mixed into the digest that proves a login or a request for the server list.</summary>

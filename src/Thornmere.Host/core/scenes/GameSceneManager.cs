@@ -5,7 +5,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 {
     private Dictionary<string, GameScene> mapList = [];
 
-    /// <summary>The current state; none before the first switch.</summary>
+    /// <summary>The state that was switched to last, if any.</summary>
     public GameScene? Scene { get; private set; }
 
     /// <summary>True exactly while the state is "Home".</summary>

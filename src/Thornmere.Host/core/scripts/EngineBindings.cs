@@ -16,7 +16,7 @@ internal static class EngineBindings
 
         // The interface
         typeof(Canvas), typeof(CanvasGroup), typeof(Graphic), typeof(Image), typeof(RawImage), typeof(Text),
-        typeof(GridLayout), typeof(HorizontalLayout), typeof(VerticalLayout), typeof(LayoutElement), typeof(Alignment),
+        typeof(GridLayout), typeof(HorizontalLayout), typeof(VerticalLayout), typeof(SizeHint), typeof(Alignment),
 
         // Its controls and events
         typeof(Control), typeof(Button), typeof(Toggle), typeof(ToggleGroup), typeof(Slider), typeof(ScrollView),

@@ -6,7 +6,7 @@ public sealed partial class SdkManager : Component
     /// <summary>Whether the SDK is present.</summary>
     public bool IsSdk;
 
-    /// <summary>Set by the scripts to have the SDK log in again after the next logout.</summary>
+    /// <summary>Set by the scripts when a logout is to be followed by a new login.</summary>
     public bool ActiveDisconnect;
 
     /// <summary>Whether the SDK has reported that it is ready.</summary>

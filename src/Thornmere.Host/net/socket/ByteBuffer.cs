@@ -72,7 +72,7 @@ public sealed class ByteBuffer
         WriteBytes(bytes);
     }
 
-    /// <summary>Appends bytes as they are, with no length.</summary>
+    /// <summary>Appends raw bytes, without a length before them.</summary>
     public void WriteBytes(byte[] bytes) => Writer.Write(bytes);
 
     /// <inheritdoc cref="WriteBytes"/>

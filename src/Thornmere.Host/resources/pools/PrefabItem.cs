@@ -21,7 +21,7 @@ public sealed class PrefabItem(string name, Node parent)
     /// <summary>Whether the last hand-out wanted no spare kept.</summary>
     public bool IsSingle { get; private set; } = true;
 
-    /// <summary>The copies handed out and not yet returned.</summary>
+    /// <summary>The copies that are in use.</summary>
     public int UsedCount { get; private set; }
 
     public bool IsHave => objList.Count > 0;

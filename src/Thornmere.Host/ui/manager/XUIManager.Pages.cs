@@ -4,7 +4,7 @@ public sealed partial class XUIManager
 {
     private readonly PageRegistry<XUIBaseWindow> _pages = new(window => UIResources.Pool.RetrunToCache(window));
 
-    /// <summary>Shows a page, creating it when needed. Its name is taken in lower case.</summary>
+    /// <summary>Shows a page, which is made first if it is not open. Its name is taken in lower case.</summary>
     /// <param name="onCompleted">Called only when the page had been destroyed and is loaded anew.</param>
     public void ShowPage(string pageName, EventParam? param = null, CallBack? onCompleted = null, bool directly = false)
     {

@@ -3,7 +3,7 @@ namespace Thornmere.Host.Widgets;
 /// <summary>Spells out a short text, usually a number, in sprites.</summary>
 public sealed class SpriteNumber : Component
 {
-    /// <summary>The pictures of the digits 0 to 9.</summary>
+    /// <summary>A sprite for each digit, zero first.</summary>
     public Sprite?[] sprites = [];
 
     /// <summary>The pictures of other characters.</summary>

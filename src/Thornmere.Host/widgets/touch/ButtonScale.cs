@@ -36,7 +36,7 @@ public sealed class ButtonScale : RectComponent, IPressable
     {
         var area = SceneObject.WithRect(nameof(NoDrawingRayCast), Node);
         area.Layer = Object.Layer;
-        area.Add<LayoutElement>().Ignored = true;
+        area.Add<SizeHint>().Ignored = true;
 
         var rect = (RectNode)area.Node;
         rect.MakeFirstSibling();

@@ -13,7 +13,7 @@ public sealed partial class MyInputField : InputField
     /// <summary>Kept for the scripts; the field does not enforce it.</summary>
     public int MaxFaceCount = 2;
 
-    /// <summary>True after typing, false after a click.</summary>
+    /// <summary>Whether a key, rather than a click, came last.</summary>
     public bool isAutoPos;
 
     /// <summary>The most that the text may weigh, by <see cref="GetCharacterLength"/>.</summary>

@@ -13,7 +13,7 @@ public sealed class LayoutTests : IDisposable
         (row.Spacing, row.Padding, row.Alignment) = (10, new Edges(20, 0, 0, 0), Alignment.Center);
         var (a, b) = (_world.Box(0, 0, 40, 20, row), _world.Box(0, 0, 30, 60, row));
         b.Pivot = new Vector2(0.5f);
-        _world.Add<LayoutElement>(0, 0, 500, 500, row).Ignored = true;
+        _world.Add<SizeHint>(0, 0, 500, 500, row).Ignored = true;
         _world.Step();
         Assert.Equal((new Rect(70, 40, 40, 20), new Rect(120, 20, 30, 60)), (OnScreen(a), OnScreen(b)));
 
@@ -39,7 +39,7 @@ public sealed class LayoutTests : IDisposable
         ChildSizing sizing, float room, float first, float second)
     {
         var row = _world.Add<HorizontalLayout>(0, 0, room, 100);
-        var (a, b) = (_world.Add<LayoutElement>(0, 0, 1, 1, row), _world.Add<LayoutElement>(0, 0, 1, 1, row));
+        var (a, b) = (_world.Add<SizeHint>(0, 0, 1, 1, row), _world.Add<SizeHint>(0, 0, 1, 1, row));
         (row.Widths, a.MinSize, b.MinSize, b.Stretch) = (sizing, new Vector2(20), new Vector2(40), new Vector2(3));
         a.PreferredSize = b.PreferredSize = new Vector2(100);
 

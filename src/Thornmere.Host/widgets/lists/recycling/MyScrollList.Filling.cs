@@ -4,7 +4,7 @@ public sealed partial class MyScrollList
 {
     private const float GlidingDeceleration = 0.135f;
 
-    /// <summary>Called once, when the next fill ends.</summary>
+    /// <summary>Hears the end of the coming fill, and of no later one.</summary>
     public LuaFunction? InitItemFinish;
 
     /// <summary>Called for each data set, as soon as the last of its first items has been filled.</summary>

@@ -20,10 +20,10 @@ public sealed partial class MyScrollList : BaseScrollList
     /// <summary>A place for scripts to keep a function of their own.</summary>
     public Action<int, SceneObject>? CustomDrawListItem;
 
-    /// <summary>Kept for the scripts; the list never reads them.</summary>
+    /// <summary>Of meaning to scripts alone.</summary>
     public bool alwaysEnableScroll, IsInitNotDrag;
 
-    /// <summary>Lines kept beyond those that fit in the view.</summary>
+    /// <summary>Spare lines outside the view.</summary>
     [Stored]
     internal int ShowOffect = 2;
 
@@ -40,7 +40,7 @@ public sealed partial class MyScrollList : BaseScrollList
     [Stored]
     public ScrollItemLoadType ItemLoadType { get; set; } = ScrollItemLoadType.Line;
 
-    /// <summary>The number of item objects in use.</summary>
+    /// <summary>How many objects are showing entries.</summary>
     public int loopcount { get; set; }
 
     /// <summary>The data index at the start of the first line that has objects.</summary>

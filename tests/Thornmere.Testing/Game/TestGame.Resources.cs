@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Thornmere.Host.Core;
+using Thornmere.Host.Data;
 using Thornmere.Host.Resources;
 
 namespace Thornmere.Testing;
@@ -34,5 +35,12 @@ public partial class TestGame
             ZipFile.ExtractToDirectory(shipped + archive, UtilLua.DataPath);
 
         Preferences.StoreInt("ExtractedResource", 1);
+    }
+
+    protected void LoadTables()
+    {
+        var loaded = false;
+        ConfigMap.Instance.InitializeConfData(() => loaded = true);
+        StepUntil(() => loaded);
     }
 }

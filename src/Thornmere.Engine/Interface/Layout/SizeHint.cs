@@ -1,7 +1,7 @@
 namespace Thornmere.Engine;
 
 /// <summary>Overrides how much room its object asks for. A negative number leaves that wish as it is.</summary>
-public sealed class LayoutElement : LayoutPart
+public sealed class SizeHint : LayoutPart
 {
     /// <summary>The parent's layout group passes this object over.</summary>
     [Stored]
