@@ -33,6 +33,7 @@ internal sealed class SoakGrowth() : Figure("soak_growth_mb", "MB", Target.AtMos
             GC.WaitForPendingFinalizers();
         }
 
-        return GC.GetTotalMemory(forceFullCollection: true) + (double)game.Lua("return collectgarbage('count')")! * 1024;
+        return GC.GetTotalMemory(forceFullCollection: true)
+            + (double)game.Lua("return collectgarbage('count')")! * 1024;
     }
 }

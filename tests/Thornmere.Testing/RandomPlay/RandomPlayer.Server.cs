@@ -38,7 +38,8 @@ public sealed partial class RandomPlayer
     private void GiveWindfall()
     {
         Note("the saved player gains a fortune");
-        foreach (var file in Directory.GetFiles(_game.Services.Folder["state"], "*.player", SearchOption.AllDirectories))
+        var state = _game.Services.Folder["state"];
+        foreach (var file in Directory.GetFiles(state, "*.player", SearchOption.AllDirectories))
         {
             var player = Player.Parser.ParseFrom(File.ReadAllBytes(file));
             player.Cleared = Math.Max(player.Cleared, _random.Next(LevelsInChapter + 1));
