@@ -12,4 +12,17 @@ public sealed class RandomPlayTests
         player.Play(TimeSpan.FromMinutes(2));
         player.GoHome();
     }
+
+    [Fact]
+    public void The_back_key_asks_nothing_of_scripts_that_have_not_started()
+    {
+        using var game = TestGame.SampleAtLogin();
+        Log.Enabled = true;
+
+        game.Input.Strike(Key.Escape);
+        game.Step(frames: 2);
+
+        Assert.Contains(game.Logged, line => line.StartsWith("OnBack"));
+        Assert.DoesNotContain(game.Logged, line => line.Contains("XGame.Quit"));
+    }
 }

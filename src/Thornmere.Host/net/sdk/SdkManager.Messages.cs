@@ -58,7 +58,10 @@ public sealed partial class SdkManager
     public void OnBack(string? msg)
     {
         Log.Error("OnBackOnBackOnBackOnBack");
-        UtilLua.CallMethod(GameScript, "Quit");
+
+        // At the first login screen there are no scripts yet to ask.
+        if (LuaManager.Current?.lua.Globals[GameScript] is not null)
+            UtilLua.CallMethod(GameScript, "Quit");
     }
 
     private void FinishLogout()
