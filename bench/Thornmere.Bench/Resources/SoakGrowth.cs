@@ -9,7 +9,7 @@ internal sealed class SoakGrowth() : Figure("soak_growth_mb", "MB", Target.AtMos
     private const int Collections = 4;
     private const double Megabyte = 1 << 20;
 
-    // A single run differs by several megabytes with what the pools happen to hold.
+    // A single run differs by ten megabytes or more with what happens to be loaded.
     public override double Measure() => Enumerable.Range(1, Seeds).Average(GrowthWith);
 
     private static double GrowthWith(int seed)

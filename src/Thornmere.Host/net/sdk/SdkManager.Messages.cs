@@ -60,7 +60,7 @@ public sealed partial class SdkManager
         Log.Error("OnBackOnBackOnBackOnBack");
 
         // At the first login screen there are no scripts yet to ask.
-        if (LuaManager.Current?.lua.Globals[GameScript] is not null)
+        if (LuaManager.Current?.lua is { IsClosed: false } lua && lua.Globals[GameScript] is not null)
             UtilLua.CallMethod(GameScript, "Quit");
     }
 
