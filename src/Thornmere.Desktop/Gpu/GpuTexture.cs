@@ -19,7 +19,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         fixed (byte* pixels = texture is RenderTexture ? new byte[ByteCount(texture)] : texture.Pixels)
             _id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
 
-        texture.TakeChangedRows();
+        texture.MarkCopied();
         Rlgl.TextureParameters(_id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(_id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
     }

@@ -38,9 +38,13 @@ internal static class PictureReader
         return new SpriteAtlas(sprites);
     }
 
-    public static Texture Decode(AssetSource source, string attachment) =>
-        PictureFile.Decode(source.Attachment(attachment))
-        ?? throw new InvalidDataException($"{attachment} is damaged.");
+    public static Texture Decode(AssetSource source, string attachment)
+    {
+        var texture = PictureFile.Decode(source.Attachment(attachment))
+            ?? throw new InvalidDataException($"{attachment} is damaged.");
+        texture.IsPacked = true;
+        return texture;
+    }
 
     private static Sprite Make(PackedSprite packed, Texture texture) => new(texture, packed.Region)
     {

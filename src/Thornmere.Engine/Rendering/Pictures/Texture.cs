@@ -26,11 +26,17 @@ public class Texture : Asset
 
     public int Height { get; }
 
-    /// <summary>After writing here, call <see cref="MarkChanged(int, int)"/>. Empty for a render texture.</summary>
+    /// <summary>
+    /// After writing here, call <see cref="MarkChanged(int, int)"/>. Empty for a render texture, and for a packed
+    /// picture once a display has its own copy.
+    /// </summary>
     public byte[] Pixels { get; private set; }
 
     /// <summary>Whether coordinates outside 0 to 1 wrap around instead of holding the edge.</summary>
     public bool Repeats { get; set; }
+
+    /// <summary>Whether it came from the package, where nothing writes to a picture.</summary>
+    internal bool IsPacked { get; set; }
 
     public void MarkChanged() => MarkChanged(0, Height);
 
@@ -46,6 +52,14 @@ public class Texture : Asset
         var rows = (_changedTop, _changedBottom - _changedTop);
         _changedTop = _changedBottom = 0;
         return rows;
+    }
+
+    /// <summary>For the display: it has copied the whole picture, which need not be held twice.</summary>
+    public void MarkCopied()
+    {
+        TakeChangedRows();
+        if (IsPacked)
+            Pixels = [];
     }
 
     private protected override void TearDown()
