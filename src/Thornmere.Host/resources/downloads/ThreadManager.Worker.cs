@@ -52,8 +52,22 @@ public sealed partial class ThreadManager
                 if (events.Count == 0 && !_stop.IsCancellationRequested)
                     Monitor.Wait(m_lockObject);
                 else if (!Pause && _running < maxTaskCount && events.TryDequeue(out var job))
-                    Begin(job);
+                    TryBegin(job);
             }
+        }
+    }
+
+    // The worker must outlive a job that cannot be started, or every later download would wait for ever.
+    private void TryBegin(Job job)
+    {
+        try
+        {
+            Begin(job);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error.Message);
+            _ended.Add((job.Requester, null));
         }
     }
 
@@ -62,9 +76,10 @@ public sealed partial class ThreadManager
         switch (job.Event.Key)
         {
             case NotiConst.UPDATE_DOWNLOAD:
+                // Counted once it is sure to run; it cannot end sooner, as that takes the lock that is held here.
+                Task.Run(() => OnDownloadFileAsync(job));
                 _running++;
                 _counted.Add(job);
-                Task.Run(() => OnDownloadFileAsync(job));
                 break;
             case NotiConst.UPDATE_EXTRACT:
                 _ended.Add((job.Requester, OnExtractFile(job.Event.evParams)));

@@ -68,14 +68,18 @@ public sealed partial class ThreadManager : Manager
         {
             _open[requester]--;
             if (report is not null)
-                OnSyncEvent(requester, report);
+                Deliver(requester, report);
         }
 
         foreach (var report in _clientReports.TakeAll())
-            OnSyncEvent(func, report);
+            OnSyncEvent(report);
     }
 
-    private static void OnSyncEvent(Action<NotiData>? requester, NotiData data)
+    /// <summary>Hands a report that belongs to no job to whoever queued last, and passes it on as a message.</summary>
+    [ScriptHidden]
+    public void OnSyncEvent(NotiData data) => Deliver(func, data);
+
+    private static void Deliver(Action<NotiData>? requester, NotiData data)
     {
         Faults.Guard((requester, data), static call => call.requester?.Invoke(call.data));
         facade.SendMessageCommand(data.evName, data.evParam);
