@@ -20,12 +20,13 @@ internal static class ScriptBindings
         // core
         typeof(Base), typeof(Manager), typeof(Launch), typeof(GameUtil), typeof(LocalSave), typeof(TransformEx),
         typeof(GameSceneManager), typeof(Singleton<GameSceneManager>), typeof(GameScene), typeof(EventParam),
+        typeof(XTimer),
 
         // resources
         typeof(PoolGet), typeof(LoadingSystemManager), typeof(Singleton<LoadingSystemManager>), typeof(DownloadManager),
 
         // data
-        typeof(LanguageManager), typeof(Singleton<LanguageManager>), typeof(LanguageType),
+        typeof(LanguageManager), typeof(Singleton<LanguageManager>), typeof(LanguageType), typeof(HeroConfig),
 
         // battle
         typeof(ActorObject), typeof(HeroPlayer), typeof(RoleBaseData), typeof(SkillGroupInfo), typeof(SkillInfo),
@@ -33,7 +34,7 @@ internal static class ScriptBindings
         typeof(ActionType), typeof(RoleStateType), typeof(PassiveTrigType), typeof(BattleType), typeof(ItemData),
         typeof(WearInfo), typeof(BaseItem), typeof(EquipItem), typeof(Equipments), typeof(ExclusiveEquip),
         typeof(BattleManager), typeof(Singleton<BattleManager>), typeof(BattleDataInfo), typeof(BattleState),
-        typeof(TeamData), typeof(EventBehaviour<ActivateEffectData>),
+        typeof(TeamData), typeof(EventBehaviour<ActivateEffectData>), typeof(PlayerAction),
 
         // ui
         typeof(XUIManager), typeof(Singleton<XUIManager>), typeof(XUIBaseWindow), typeof(UILuaComponent),

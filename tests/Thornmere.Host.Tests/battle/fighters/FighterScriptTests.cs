@@ -25,4 +25,23 @@ public sealed class FighterScriptTests
 
         Assert.Equal("42 40 1 1=30", seen);
     }
+
+    [Fact]
+    public void Scripts_read_a_fighters_row_and_state_and_wait_on_its_timer()
+    {
+        using var game = TestGame.With();
+        TestTables.Fill("hero", """{"id": 7, "camp": 3, "ord_skill": 1}""");
+        TestTables.Fill("skill", """{"id": 1, "type": 1}""");
+        var hero = new HeroRole(CampType.Atk, new() { heroUnid = 7 });
+        game.Interpreter.Globals["hero"] = hero;
+
+        game.Lua("""
+            hero:SetPlayerState(ActionType.Idle, true)
+            hero.Timer:DelayCall(0.5, function() waited = hero.State.Name .. " " .. hero.conf.camp end)
+            """);
+        hero.Update(0.5f);
+        hero.LateUpdate();
+
+        Assert.Equal("1 3", game.Lua("return waited"));
+    }
 }
