@@ -48,6 +48,14 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(["version.txt"], Directory.GetFiles(UtilLua.DataPath).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void The_packaged_content_is_named_alike_as_a_folder_and_as_an_address()
+    {
+        var content = $"{_world.Machine.PackageFolder}/StreamingAssets/";
+
+        Assert.Equal((content, $"file://{content}"), (UtilLua.AppContentPath(), UtilLua.GetRelativePath()));
+    }
+
     [Theory]
     [InlineData("荆棘_Knight7", true)]
     [InlineData("knight\n", false)]

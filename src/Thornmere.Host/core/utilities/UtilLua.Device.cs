@@ -46,11 +46,13 @@ public static partial class UtilLua
     private static bool IsWeakDevice =>
         Platform.Current.Device is { MemoryMegabytes: < 2000, ProcessorMegahertz: < 1800, ProcessorCount: < 6 };
 
-    /// <summary>The folder of the content that came with the package, ending in "/".</summary>
-    public static string AppContentPath() => $"{Platform.Current.PackageFolder}/{AppConstLua.AssetDir}/";
+    private static string ContentFolder => $"{Platform.Current.PackageFolder}/{AppConstLua.AssetDir}";
 
-    /// <summary>The packaged content as a file address.</summary>
-    public static string GetRelativePath() => $"file://{AppContentPath()}/";
+    /// <summary>The folder of the content that came with the package, ending in "/".</summary>
+    public static string AppContentPath() => $"{ContentFolder}/";
+
+    /// <summary>The packaged content as a file address, ending in "/".</summary>
+    public static string GetRelativePath() => $"file://{ContentFolder}/";
 
     /// <summary>Always 0: only an editor has generated files that could be missing.</summary>
     public static int CheckRuntimeFile() => 0;
