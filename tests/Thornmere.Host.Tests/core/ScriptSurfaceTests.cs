@@ -16,7 +16,8 @@ public sealed class ScriptSurfaceTests
         Singleton_XUIManager
         """;
 
-    private const string Members = "LuaUtil.CheckWord RoleManager.Instance.AddUpdateRole";
+    private const string Members =
+        "LuaUtil.CheckWord RoleManager.Instance.AddUpdateRole Launch.Instance.serverDic['0'].Name";
 
     private const string Hidden = """
         EventManager RedPointManager UI3DEffect UI3DRenderTexture UI3DEffectC UI3DEffectManager LuaUtil.Check

@@ -57,7 +57,7 @@ internal static class ScriptBindings
 
         // net
         typeof(SdkManager), typeof(MessageQueue), typeof(Protocal), typeof(ApiType), typeof(Reconnection),
-        typeof(ReConType),
+        typeof(ReConType), typeof(ServerInfo),
     ];
 
     public static void BindAll(LuaBinder binder)
