@@ -22,8 +22,12 @@ public static partial class GameUtil
     public static object?[] CallLua(string path, params object?[] args) =>
         LuaManager.Current?.CallFunction(path, args) ?? [];
 
-    /// <summary>Frees the objects and assets that nothing uses any more.</summary>
-    public static void ClearMemory() => Assets.FreeUnused();
+    /// <summary>Frees the assets that nothing uses any more, and then the memory that they held.</summary>
+    public static void ClearMemory()
+    {
+        Assets.FreeUnused();
+        GC.Collect();
+    }
 
     /// <summary>Seconds since 1970 UTC.</summary>
     public static long GetTime() => TimeBase.Now.ToUnixTimeSeconds();
