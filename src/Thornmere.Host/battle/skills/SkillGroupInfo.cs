@@ -11,6 +11,7 @@ public sealed partial class SkillGroupInfo(SkillGroupConfig config)
 
     private SkillInfo[] skills = [];
     private int skillCount;
+    private int builtTier = -1;
 
     public int Id => config.id;
 
@@ -70,11 +71,12 @@ public sealed partial class SkillGroupInfo(SkillGroupConfig config)
             return;
         }
 
+        // The tier is remembered by its place: a level alone would take a tier unlocked from level 0 as built.
         CombatScale = config.fight[tier];
-        if (config.unlock[tier] == Lv)
+        if (tier == builtTier)
             return;
 
-        Lv = config.unlock[tier];
+        (builtTier, Lv) = (tier, config.unlock[tier]);
         if (IsPassive)
             BuildActions(tier);
         else

@@ -96,6 +96,22 @@ public sealed class FighterBuildTests : ArenaTest
         Assert.Equal((6, 600, tiers[1]), (hero.GetAttr(Lv), hero.GetAttr(PAtk), hero.normalSkill.Fist!.Id));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(7, 0)]
+    [InlineData(30, 1)]
+    public void A_tier_unlocked_from_level_0_has_its_sub_skills(int level, int tier)
+    {
+        int[] tiers = [Arena.SubSkill(0), Arena.SubSkill(0)];
+        var id = Arena.Active(ActiveSkillKind.NormalAttack, [], g =>
+            (g.unlock, g.fight, g.subskill) = ([0, 30], [0, 0], [[tiers[0]], [tiers[1]]]));
+        var group = new SkillGroupInfo(ConfigMap.Instance.skillGroupConfigMap.GetConfig(id)!);
+
+        group.ResetByRoleLv(level);
+
+        Assert.Equal((true, tiers[tier]), (group.IsActive, group.Fist?.Id));
+    }
+
     [Fact]
     public void Equipment_grows_with_its_stars_and_the_wearers_faction_and_can_be_taken_off()
     {
