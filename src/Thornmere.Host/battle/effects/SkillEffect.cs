@@ -16,7 +16,7 @@ public sealed class SkillEffect
     private float duration;
     private float interval;
     private float updateTime;
-    private bool _isEnding;
+    private bool _hasEnded;
 
     /// <summary>Starts the effect. On a fighter that is immune to it, it stays inert.</summary>
     public SkillEffect(HeroPlayer holder, int id, ActivateEffectData data)
@@ -130,15 +130,16 @@ public sealed class SkillEffect
     /// <summary>Ends the effect and its sub-effects.</summary>
     public void Destroy()
     {
-        // Rows may name each other as sub-effects.
-        if (_isEnding)
+        // Its time, its parent and its sub-skill can each end it, and rows may name each other as sub-effects; a
+        // second ending would take away a condition or a buff that a newer effect gave.
+        DelayDestroy = false;
+        if (_hasEnded)
             return;
 
-        (_isEnding, IsActive, DelayDestroy) = (true, false, false);
+        (_hasEnded, IsActive) = (true, false);
         CallEvent(State.SKILL_EVENT_EFFECT_DEL);
         for (var i = 0; i < subEffects?.Count; i++)
             subEffects[i].Destroy();
-        _isEnding = false;
     }
 
     /// <summary>Takes up to an amount out of a shield, and gives what it took. An emptied shield ends.</summary>

@@ -160,6 +160,35 @@ public sealed class EffectTests : ArenaTest
         Assert.Empty(_holder.effectMap);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_effect_that_has_ended_takes_nothing_away_when_its_parent_or_sub_skill_ends(bool isEndless)
+    {
+        Action end;
+        if (isEndless)
+        {
+            Give(Arena.Effect(EffectKind.Stun, [], -1, e => e.buff_type = 5));
+            Give(Arena.Effect(EffectKind.Dispel, [[(int)BuffKey.Type, 5]]));
+            end = _holder.SubSkillOver;
+        }
+        else
+        {
+            var brief = Arena.Effect(EffectKind.Stun, [], 250);
+            Give(Arena.Effect(EffectKind.Vanish, [], 1000, e => e.sub_effect = [brief]));
+            end = () => Arena.Run(1);
+        }
+
+        Arena.Run(0.5f);
+        Give(Arena.Effect(EffectKind.Stun, [], 9000));
+        var ended = Arena.Watch(_holder, EventType.BATTLE_EFFECT_DEL);
+
+        end();
+
+        Assert.True(_holder.CheckState(RoleStateType.Stun));
+        Assert.Equal(isEndless ? 0 : 1, ended.Count);
+    }
+
     [Fact]
     public void An_effect_can_strike_with_sub_skills_of_its_holder()
     {
