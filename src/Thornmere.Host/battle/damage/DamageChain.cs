@@ -110,7 +110,10 @@ internal static class DamageChain
         hit.damage *= (MiddleRoll - Rules.Random()) * HUNDRED_THOUSANDTH + 1;
     }
 
-    /// <summary>Helps a player who has been stuck on a level.</summary>
-    private static float StayFactor() =>
-        Rules.ChapterStay > 0 ? MathF.Min(Rules.ChapterStay / Rules.StayRatio[0], Rules.StayRatio[1]) + 1 : 1;
+    /// <summary>Helps a player who has been stuck on a level, by a share that never falls below 0.</summary>
+    private static float StayFactor()
+    {
+        var share = Rules.ChapterStay / Rules.StayRatio[0];
+        return (share > 0 ? MathF.Min(share, Rules.StayRatio[1]) : 0) + 1;
+    }
 }
