@@ -13,6 +13,9 @@ public sealed class RedLinkGroup(string path) : EventBehaviour<object>
 
     public List<RedLinkGroup> childs { get; } = [];
 
+    /// <summary>Stays empty: a marker hears its flag through the group's events instead.</summary>
+    public List<RedLinkItem> items { get; } = [];
+
     public void AddItem(RedLinkItem item)
     {
         AddEventListener(EventType.REDPOINT_ENABLE, item.RedPointEnable);
