@@ -21,6 +21,9 @@ public abstract class PopUpWindow<TStyle> : BattleWindow where TStyle : PopUpSty
     /// <summary>Whether the window is out of the pool.</summary>
     public bool IsShow { get; private set; }
 
+    /// <summary>Counts the shows, so that a user can tell its own from a later one of the pooled window.</summary>
+    internal int ShowCount { get; private set; }
+
     protected SpriteNumber text { get; private set; } = null!;
 
     protected TStyle currParams { get; private set; } = null!;
@@ -41,6 +44,7 @@ public abstract class PopUpWindow<TStyle> : BattleWindow where TStyle : PopUpSty
     {
         Halt();
         IsShow = true;
+        ShowCount++;
         paramMap ??= Init();
         if (!paramMap.TryGetValue(kind, out var style))
         {

@@ -195,6 +195,31 @@ public sealed class ActorTests : StageTest
         Assert.Equal(("Move", true), (FigureOf(Hero).Current!.Name, Hero.pets[0].GO!.Active));
     }
 
+    [Fact]
+    public void A_kill_count_replaces_only_the_fighter_s_own_last_count()
+    {
+        Stage.Fight([Post, Post, Post], [Post]);
+        BattleManager.AutoFight = false;
+        var (first, second, third) = (Hero, Roles.CurrTeam[1]!, Roles.CurrTeam[2]!);
+        Kill(first);
+        Stage.StepSeconds(2.1f);
+
+        // The pool hands the window of the first fighter's old count to the third.
+        Kill(second);
+        Kill(third);
+        Kill(first);
+        Assert.Equal(3, Shown<UIState>().Count(glyph => glyph.Type == StateType.Kill));
+
+        Kill(first);
+        Assert.Equal(3, Shown<UIState>().Count(glyph => glyph.Type == StateType.Kill));
+    }
+
+    private static void Kill(HeroPlayer killer)
+    {
+        killer.KillCount++;
+        killer.DispatchEvent(EventType.BATTLE_ONDEATH, ActivateEffectData.Between(killer, Enemy));
+    }
+
     private static (float Speed, Color Tint) Look(HeroPlayer fighter) =>
         (MathF.Round(FigureOf(fighter).Speed, 3), FigureOf(fighter).Get<Renderer>()!.Tint);
 }

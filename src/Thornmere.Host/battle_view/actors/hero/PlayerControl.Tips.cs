@@ -7,6 +7,7 @@ public sealed partial class PlayerControl
     private const string GlyphPage = "ui_state";
 
     private UIState? killState;
+    private int _killShow;
 
     private void OnPlayerHurt(ActivateEffectData data)
     {
@@ -38,9 +39,11 @@ public sealed partial class PlayerControl
         if (player is not { KillCount: > 0 } || player != data.activeTarget)
             return;
 
-        if (killState is { IsAlive: true, IsShow: true, Type: StateType.Kill })
+        // Once back in the pool, the glyph may be showing somebody else's kills.
+        if (killState is { IsAlive: true, IsShow: true, Type: StateType.Kill } && killState.ShowCount == _killShow)
             killState.Recover();
         killState = ShowGlyph(StateType.Kill, player.KillCount);
+        _killShow = killState?.ShowCount ?? 0;
     }
 
     private UIState? ShowGlyph(StateType type, int value = 0)
