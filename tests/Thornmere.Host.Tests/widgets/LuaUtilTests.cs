@@ -201,6 +201,13 @@ public sealed class LuaUtilTests
     [InlineData("LuaUtil.Redom(3, 3) == 3 and not pcall(LuaUtil.Redom, 4, 3)")]
     [InlineData("LuaUtil.GetParent(widget.Node, 0) == widget.Node and LuaUtil.GetParent(widget.Object, 5) == nil")]
     [InlineData("LuaUtil.Instantiate(widget.Object, widget.Node).Node.Parent == widget.Node")]
+    [InlineData("""
+        (function()
+            local a, b = LuaUtil.Instantiate(widget.Object, nil), LuaUtil.Instantiate(widget.Object, nil)
+            LuaUtil.SetParent(a, widget.Node, true) LuaUtil.SetParent(b.Node, widget.Object, false)
+            return a.Node.Parent == widget.Node and b.Node.Parent == widget.Node
+        end)()
+        """)]
     [InlineData("LuaUtil.RedirectClickEvent(widget.Object, print, false) == nil")]
     public void Small_helpers_answer_at_their_edges(string claim)
     {

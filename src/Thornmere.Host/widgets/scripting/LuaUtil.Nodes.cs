@@ -71,6 +71,12 @@ public static partial class LuaUtil
     public static void SetParent(SceneObject go, SceneObject? parent, bool reset) =>
         SetParent(go.Node, parent?.Node, reset);
 
+    /// <summary>The same for an object and a node.</summary>
+    public static void SetParent(SceneObject go, Node? parent, bool reset) => SetParent(go.Node, parent, reset);
+
+    /// <summary>The same for a node and an object.</summary>
+    public static void SetParent(Node node, SceneObject? parent, bool reset) => SetParent(node, parent?.Node, reset);
+
     /// <summary>The node that many levels further up; nothing beyond the root.</summary>
     public static Node? GetParent(Node? node, int levels) =>
         levels <= 0 || node is null ? node : GetParent(node.Parent, levels - 1);
