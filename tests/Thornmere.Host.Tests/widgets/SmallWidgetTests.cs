@@ -23,6 +23,9 @@ public sealed class SmallWidgetTests
         Assert.Equal((Color.Grey, true, false), Look());
         GameUtil.NormalObject(stage.Widget.Object);
         Assert.Equal((Color.White, true, false), Look());
+
+        // Node tables hand the object switcher to the scripts.
+        Assert.Equal(true, stage.Game.Lua("return widget.Object:Get(ToggleObject).toggle == widget"));
     }
 
     [Fact]

@@ -45,6 +45,7 @@ internal static class ScriptBindings
         typeof(BaseScrollList), typeof(NormalScrollList), typeof(MyScrollList), typeof(ScrollItemLoadType),
         typeof(SpriteNumber), typeof(ExtendNumber), typeof(UIProgress), typeof(UITimer), typeof(CaptureText),
         typeof(Card), typeof(CardState), typeof(CardQuality), typeof(Fly), typeof(FlyInfo), typeof(RotateList),
+        typeof(ToggleObject),
         typeof(LuaUtil), typeof(TweenUtil), typeof(VideoPlay), typeof(MyInputField), typeof(CharacterCheck),
         typeof(SplitType),
 
