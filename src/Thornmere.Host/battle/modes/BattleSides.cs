@@ -42,7 +42,11 @@ internal sealed class BattleSides
     /// <summary>Frees the slot of a fighter that has died and takes it off the list of the living.</summary>
     public void Bury(HeroPlayer role)
     {
-        Fill(SlotsOf(role.camp), role.Index, null);
+        // A fighter of a wave that came without slots shares its index with the slot's holder, who stays.
+        var slots = SlotsOf(role.camp);
+        if (slots.ElementAtOrDefault(role.Index) == role)
+            slots[role.Index] = null;
+
         IndexOf(role.camp)?.Remove(role.Id);
     }
 

@@ -90,6 +90,23 @@ public sealed class HeadlessBattleTests : IDisposable
     }
 
     [Fact]
+    public void A_fighter_without_a_slot_leaves_the_holder_of_its_index_in_place_when_it_falls()
+    {
+        var info = _arena.Battle(BattleType.NormalArena, [[1]], [[11], [12]]);
+        var game = Start(info);
+        var holder = game.RoleCtrl.CurrHostileTeam[0];
+        var later = info.playersDef[0][0];
+        game.BattleCtrl.CreateHero(0, later, fixedSlot: false);
+
+        later.OnDie();
+        Assert.Same(holder, game.RoleCtrl.CurrHostileTeam[0]);
+        Assert.Equal([holder!.Id], game.RoleCtrl.CurrHostileTeamIndex.Keys);
+
+        holder.OnDie();
+        Assert.Null(game.RoleCtrl.CurrHostileTeam[0]);
+    }
+
+    [Fact]
     public void Summoned_and_turned_units_join_the_headless_battle_and_not_the_shown_one()
     {
         var game = Start(_arena.Battle(BattleType.Chapter, [[1]], [[11]]));
