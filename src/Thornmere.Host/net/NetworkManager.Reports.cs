@@ -2,13 +2,26 @@ namespace Thornmere.Host.Net;
 
 public sealed partial class NetworkManager
 {
+    // The service signs exactly these fields of each request, in ordinal order.
+    private readonly string[] launchParameter =
+    [
+        "account", "channel_id", "check_id", "check_name", "device_brand", "device_id", "device_os", "device_type",
+        "func", "game_version", "platform_id", "resource_version", "role_id", "role_name", "sdk_version", "server_id",
+        "timestamp",
+    ];
+
+    private readonly string[] noticeParameter = ["account", "channel_id", "device_id", "platform_id"];
+
+    private readonly string[] reportParameter =
+        ["account", "channel_id", "content", "device_id", "platform_id", "role_id", "role_name", "server_id", "type"];
+
     private LuaFunction? noticeFunc;
 
     /// <summary>Asks for the notice; the function is given the reply's text once.</summary>
     public void GetNotice(LuaFunction? func)
     {
         noticeFunc = func;
-        PostSigned(GetUrl(ApiType.GetNotice), AccountFields(), GameUtil.GetTime(), ApiType.GetNotice);
+        PostSigned(GetUrl(ApiType.GetNotice), AccountFields(), noticeParameter, GameUtil.GetTime(), ApiType.GetNotice);
     }
 
     /// <summary>Sends the player's feedback. The reply is not read, so the function is never called.</summary>
@@ -22,7 +35,7 @@ public sealed partial class NetworkManager
             ["type"] = type,
             ["content"] = content,
         };
-        PostSigned(GetUrl(ApiType.Feedback), body, GameUtil.GetTime(), ApiType.Feedback);
+        PostSigned(GetUrl(ApiType.Feedback), body, reportParameter, GameUtil.GetTime(), ApiType.Feedback);
     }
 
     /// <summary>Reports that the launch has reached one of the host's own steps.</summary>
@@ -35,7 +48,8 @@ public sealed partial class NetworkManager
         try
         {
             var timestamp = GameUtil.GetTime();
-            PostSigned(GetUrl(ApiType.Launch), LaunchFields(steps, name, timestamp), timestamp, ApiType.None);
+            var body = LaunchFields(steps, name, timestamp);
+            PostSigned(GetUrl(ApiType.Launch), body, launchParameter, timestamp, ApiType.None);
         }
         catch (Exception)
         {
@@ -72,6 +86,12 @@ public sealed partial class NetworkManager
         ["role_name"] = AppConstLua.UserName,
     };
 
-    private void PostSigned(string url, RequestBody body, long timestamp, ApiType type) =>
-        PostDataAsyn(url, body.ToJson(), body.BuildHeaderParameter(timestamp), type);
+    private void SortKeyLists()
+    {
+        foreach (var keys in (string[][])[launchParameter, noticeParameter, reportParameter])
+            Array.Sort(keys, StringComparer.Ordinal);
+    }
+
+    private void PostSigned(string url, RequestBody body, string[] keys, long timestamp, ApiType type) =>
+        PostDataAsyn(url, body.ToJson(), body.BuildHeaderParameter(keys, timestamp), type);
 }

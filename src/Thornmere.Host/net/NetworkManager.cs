@@ -93,6 +93,7 @@ public sealed partial class NetworkManager : Manager
     protected override void OnCreate()
     {
         InitInterNetworkType();
+        SortKeyLists();
         socket.OnRegister();
         messageQueue = Get<MessageQueue>() ?? Object.Add<MessageQueue>();
         PostLaunch(LaunchStep.NetworkCreated);

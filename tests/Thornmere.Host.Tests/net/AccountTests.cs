@@ -94,12 +94,13 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_signature_covers_the_fields_in_ordinal_order()
+    public void A_signature_covers_the_listed_fields_in_their_order()
     {
         using var game = new TestWorld();
         (AppConstLua.SecretId, AppConstLua.SecretKey) = ("id", "key");
+        var body = new RequestBody { ["device_os"] = "é", ["unsigned"] = "x", ["device_id"] = 7 };
 
-        var headers = new RequestBody { ["device_os"] = "é", ["device_id"] = 7 }.BuildHeaderParameter(1700000000);
+        var headers = body.BuildHeaderParameter(["device_id", "device_os"], 1700000000);
 
         Assert.Equal(["secretId", "signature", "algorithm", "timestamp"], headers.Keys);
         Assert.Equal(["id", "QLer6Ed6S5NWHFqqlhKJ/3nIoqI=", "DE-RAZU-REZ256", "1700000000"], headers.Values);

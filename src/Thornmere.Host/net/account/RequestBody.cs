@@ -9,19 +9,19 @@ internal sealed class RequestBody : OrderedDictionary<string, object?>
 
     public string ToJson() => Json.Write<OrderedDictionary<string, object?>>(this);
 
-    /// <summary>The headers that sign every field of the body.</summary>
-    public Dictionary<string, string> BuildHeaderParameter(long timestamp) => new()
+    /// <summary>The headers that sign the fields of the given names, in the order given.</summary>
+    public Dictionary<string, string> BuildHeaderParameter(IEnumerable<string> keys, long timestamp) => new()
     {
         ["secretId"] = AppConstLua.SecretId,
-        ["signature"] = RequestSignature(timestamp),
+        ["signature"] = RequestSignature(keys, timestamp),
         ["algorithm"] = AppConstLua.Algorithm,
         ["timestamp"] = $"{timestamp}",
     };
 
     // The service expects HMAC-SHA1, whatever the algorithm's label suggests.
-    private string RequestSignature(long timestamp)
+    private string RequestSignature(IEnumerable<string> keys, long timestamp)
     {
-        var fields = string.Join('&', Keys.Order(StringComparer.Ordinal).Select(name => $"{name}={this[name]}"));
+        var fields = string.Join('&', keys.Select(name => $"{name}={this[name]}"));
         return UtilLua.HmacSha1Sign(
             $"{fields}{AppConstLua.SecretId}{AppConstLua.Algorithm}{timestamp}", AppConstLua.SecretKey);
     }
