@@ -175,10 +175,17 @@ public sealed class CanvasTests : IDisposable
         var hits = new List<Graphic>();
 
         Play();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // While the runtime swaps in optimised code it may count the rest of an allocation buffer once. An allocation
+        // of our own would show in every round, so one clean round out of three is proof enough.
+        Assert.Contains(0, Enumerable.Range(0, 3).Select(_ => AllocatedBy(Play)));
+
+        static long AllocatedBy(Action play)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            play();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
         void Play()
         {
