@@ -19,6 +19,7 @@ public sealed class LocalServices : IDisposable
     public LocalServices(ServicesOptions options)
     {
         _options = options;
+        RuleBook.ReadAhead();
         var keys = Keys.LoadOrCreate(StatePath("keys.json"));
         var tokens = new LoginTokens(keys.TokenKey);
         _httpListener = Loopback.Listen(options.HttpPort);

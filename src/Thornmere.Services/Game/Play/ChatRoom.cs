@@ -7,7 +7,8 @@ internal sealed class ChatRoom(Action<ChatLine> tellEveryone)
     private const int LinesKept = 200;
     private const int LinesInPage = 8;
 
-    private readonly Queue<ChatLine> _lines = new(
+    // Made at the first request rather than with the room, so that reading the rules need not delay the start.
+    private Queue<ChatLine> Lines => field ??= new(
         RuleBook.Rules.Greetings.Select((line, index) => new ChatLine(line) { Number = index + 1 }));
 
     public SayReply Say(Player player, SayRequest request)
@@ -17,15 +18,15 @@ internal sealed class ChatRoom(Action<ChatLine> tellEveryone)
 
         var line = new ChatLine
         {
-            Number = (_lines.LastOrDefault()?.Number ?? 0) + 1,
+            Number = (Lines.LastOrDefault()?.Number ?? 0) + 1,
             Player = player.Id,
             Name = player.Name,
             HeadImage = player.HeadImage,
             Text = text,
         };
-        _lines.Enqueue(line);
-        if (_lines.Count > LinesKept)
-            _lines.Dequeue();
+        Lines.Enqueue(line);
+        if (Lines.Count > LinesKept)
+            Lines.Dequeue();
 
         tellEveryone(line);
         return new SayReply();
@@ -33,7 +34,7 @@ internal sealed class ChatRoom(Action<ChatLine> tellEveryone)
 
     public ChatHistoryReply History(Player player, ChatHistoryRequest request)
     {
-        var earlier = _lines.Where(line => request.Before == 0 || line.Number < request.Before);
+        var earlier = Lines.Where(line => request.Before == 0 || line.Number < request.Before);
         return new ChatHistoryReply { Lines = { earlier.TakeLast(LinesInPage) } };
     }
 }

@@ -5,6 +5,19 @@ internal static class RuleBook
 {
     public static Rules Rules { get; } = Read();
 
+    /// <summary>Starts reading the rules on another thread; whatever needs them first waits only for the rest.</summary>
+    public static void ReadAhead() => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        // A fault is left for that first use to report, where it is handled.
+        try
+        {
+            _ = Rules;
+        }
+        catch (TypeInitializationException)
+        {
+        }
+    });
+
     /// <summary>Seconds since 1970 UTC.</summary>
     public static long Now => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
