@@ -28,6 +28,8 @@ internal sealed class GameRun(PlayOptions options)
     private int PlayOnce()
     {
         CheckOptions();
+        // The window and the services take a while to start, and this core is free meanwhile.
+        ThreadPool.QueueUserWorkItem(_ => ReaderMetadata.Prepare(typeof(GameCore).Assembly));
         Directory.CreateDirectory(options.DataFolder);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Thornmere.Engine;
 
@@ -10,10 +11,25 @@ public static class PackedJson
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         MaxDepth = 256,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
+
+    // What the readers ask for; what the packer writes needs no head start.
+    private static readonly Type[] ReadFormats =
+    [
+        typeof(PackedObject[]), typeof(PackedTexture), typeof(PackedSprite), typeof(PackedSprite[]),
+        typeof(FigurePlan), typeof(PackedMaterial), typeof(PackageSettings), typeof(Dictionary<string, string[]>),
+    ];
 
     public static byte[] Write<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
     public static T Read<T>(byte[] bytes) =>
         JsonSerializer.Deserialize<T>(bytes, Options) ?? throw new InvalidDataException("The entry is empty.");
+
+    /// <summary>Builds the metadata of the formats that the readers use; any thread may.</summary>
+    internal static void Prepare()
+    {
+        foreach (var type in ReadFormats)
+            Options.GetTypeInfo(type);
+    }
 }
