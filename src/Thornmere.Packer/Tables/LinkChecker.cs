@@ -27,9 +27,9 @@ internal sealed class LinkChecker(
         Rows(table, ids.SelectMany(tier => tier), from);
 
     /// <summary>Two lists that run side by side; the host ignores both unless they are equally long.</summary>
-    public void OneEach(
+    public void OneEach<T>(
         List<int> values,
-        List<int> entries,
+        List<T> entries,
         [CallerArgumentExpression(nameof(values))] string from = "",
         [CallerArgumentExpression(nameof(entries))] string of = "")
     {

@@ -15,6 +15,7 @@ internal static class TableLinks
     private const int ByEffectId = 2;
     private const int DashBullet = 2, PetBullet = 3;
     private const int EquipmentItem = 2;
+    private const int ActiveSkill = 1;
 
     public static void Check(string table, object record, LinkChecker link)
     {
@@ -97,6 +98,12 @@ internal static class TableLinks
 
     private static void CheckSkill(SkillGroupConfig skill, LinkChecker link)
     {
+        // A tier that no level unlocks is never used, and one without a combat power leaves the skill empty.
+        if (skill.type == ActiveSkill)
+            link.OneEach(skill.unlock, skill.subskill);
+        else
+            link.OneEach(skill.unlock, skill.passive_action);
+        link.OneEach(skill.fight, skill.unlock);
         link.Rows("subskill", skill.subskill);
         link.Rows("passiveaction", skill.passive_action);
         link.Rows("skill", skill.trigger_skill);

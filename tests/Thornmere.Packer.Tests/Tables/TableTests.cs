@@ -38,6 +38,10 @@ public sealed class TableTests
     [InlineData("hero", "1: {level: 3}", "1: level: heroattribute has no row 20200003")]
     [InlineData("skill", "1:\n  trigger_skill:\n  - 1\n  - 2", "4: trigger_skill: skill has no row 2")]
     [InlineData("skill", "1: {type_con: [3, 12], value: [[8, 8], [7, 9]]}", "1: value: skill has no row 9")]
+    [InlineData("skill", "1: {type: 1, subskill: [[]]}", "1: unlock: give one for each of subskill")]
+    [InlineData("skill", "1: {type: 2, unlock: [1, 5], fight: [0, 0], passive_action: [[]]}",
+        "1: unlock: give one for each of passive_action")]
+    [InlineData("skill", "1: {type: 1, unlock: [1], subskill: [[]]}", "1: fight: give one for each of unlock")]
     [InlineData("skilleffect", "1: {eff_type: 6, eff_param: [[1, 5], [8, 8]]}",
         "1: eff_param: hero or monster has no row 5")]
     [InlineData("passiveaction", "1: {type: 3, value: [5]}\n2: {type: 2, value: [5]}", "2: value: skilleffect has no")]
