@@ -59,6 +59,18 @@ public sealed class SoundTests : TestWorld
         Assert.Equal(0, fading[^1]);
     }
 
+    [Fact]
+    public void The_headless_speaker_forgets_the_voices_that_have_ended_and_keeps_the_rest()
+    {
+        var (stopped, looping) = (Voice.Play(Clip(new short[44100])), Voice.Play(Clip(1, 2), loops: true));
+        Voice.Play(Clip(new short[4410]));
+        stopped.Stop();
+        StepSeconds(0.1f);
+
+        Machine.Speaker.ForgetEnded();
+        Assert.Same(looping, Assert.Single(Machine.Speaker.Played));
+    }
+
     private static SoundClip Clip(params short[] samples) => new(MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());
 
     private float[] Mix(int samples)

@@ -13,6 +13,9 @@ public sealed class HeadlessSpeaker : ISpeaker
     /// <summary>The voices started most recently, the oldest first.</summary>
     public IReadOnlyList<Voice> Played => _played;
 
+    /// <summary>Lets go of the voices that have ended, and so of their clips, as a real speaker does.</summary>
+    public void ForgetEnded() => _played.RemoveAll(voice => !voice.IsPlaying);
+
     public void Play(Voice voice)
     {
         if (_played.Count == Remembered)
