@@ -30,6 +30,32 @@ public static class Assets
         Bundles.RemoveAll(bundle => !bundle.IsOpen && !bundle.Loaded.Any());
     }
 
+    /// <summary>
+    /// The bytes of package content in memory: the data of the open bundles, and the pictures and sounds read from
+    /// them. Each is counted once: a second copy, read while the first lives on, is left out.
+    /// </summary>
+    public static long PackageBytes()
+    {
+        var counted = new HashSet<(string Bundle, string Entry)>();
+        var held = new HashSet<byte[]>(ReferenceEqualityComparer.Instance);
+        var bytes = 0L;
+        foreach (var bundle in Bundles)
+        {
+            if (bundle.IsOpen && counted.Add((bundle.Name, "")))
+                bytes += SizeOf(bundle.FileData);
+
+            foreach (var (entry, asset) in bundle.LoadedEntries)
+            {
+                if (counted.Add((bundle.Name, entry)))
+                    bytes += SizeOf(asset.Parts.OfType<Asset>().Select(part => part.HeldBytes).OfType<byte[]>());
+            }
+        }
+        return bytes;
+
+        // A sound plays straight from the bundle's data.
+        long SizeOf(IEnumerable<byte[]> blocks) => blocks.Where(held.Add).Sum(block => (long)block.Length);
+    }
+
     /// <summary>Follows a reference out of a bundle. It is for the game to open the bundles needed.</summary>
     internal static EngineObject? Resolve(AssetAddress address, Type type, Bundle from)
     {

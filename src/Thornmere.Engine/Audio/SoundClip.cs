@@ -11,4 +11,6 @@ public sealed class SoundClip(byte[] bytes) : Asset
     public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(bytes);
 
     public float Seconds => (float)Samples.Length / Channels / SampleRate;
+
+    internal override byte[] HeldBytes => bytes;
 }

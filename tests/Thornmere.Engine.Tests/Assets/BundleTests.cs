@@ -121,6 +121,19 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void Package_content_in_memory_counts_once_however_often_it_is_read()
+    {
+        var atlas = _world.OpenBundle("sa_ui");
+        var page = atlas.Load<SpriteAtlas>("sa_ui")!.Find("dot")!.Texture;
+        var whileOpen = Assets.PackageBytes();
+        atlas.Close();
+        Assert.InRange(Assets.PackageBytes(), page.Width * page.Height * 4, whileOpen - 1);
+
+        Assert.NotSame(page, _world.OpenBundle("sa_ui").Load<SpriteAtlas>("sa_ui")!.Find("dot")!.Texture);
+        Assert.Equal(whileOpen, Assets.PackageBytes());
+    }
+
+    [Fact]
     public void Scenes_load_by_index_or_name_with_no_bundle_opened_for_them()
     {
         Scenes.Load("first");

@@ -26,6 +26,12 @@ public sealed partial class Bundle
 
     internal IEnumerable<LoadedAsset> Loaded => _loaded.Values;
 
+    /// <summary>The assets read so far, by entry.</summary>
+    internal IReadOnlyDictionary<string, LoadedAsset> LoadedEntries => _loaded;
+
+    /// <summary>The file's data while it is open.</summary>
+    internal IEnumerable<byte[]> FileData => _entries?.Values ?? [];
+
     /// <summary>The asset of a name; null when there is none or the bundle is closed.</summary>
     public EngineObject? Load(string name) => Load<EngineObject>(name);
 

@@ -16,6 +16,9 @@ internal sealed class LoadedAsset
     /// <summary>Null once the asset has been freed.</summary>
     public EngineObject? Main => _hold?.Main;
 
+    /// <summary>The asset and its parts; none once they have been freed.</summary>
+    public IEnumerable<EngineObject> Parts => _hold?.Members ?? [];
+
     public T SetMain<T>(T asset) where T : EngineObject
     {
         _hold!.Main = asset;

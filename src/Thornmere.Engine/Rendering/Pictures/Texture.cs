@@ -32,6 +32,8 @@ public class Texture : Asset
     /// </summary>
     public byte[] Pixels { get; private set; }
 
+    internal override byte[] HeldBytes => Pixels;
+
     /// <summary>Whether coordinates outside 0 to 1 wrap around instead of holding the edge.</summary>
     public bool Repeats { get; set; }
 
