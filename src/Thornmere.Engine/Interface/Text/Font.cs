@@ -37,6 +37,9 @@ public sealed class Font
 
     private SKFontStyle Style => Bold ? SKFontStyle.Bold : SKFontStyle.Normal;
 
+    /// <summary>The size of the texture that holds each glyph drawn so far. It doubles as it fills, to 64 MB.</summary>
+    public static long GlyphCacheBytes => GlyphAtlas.Current.Texture.Pixels.Length;
+
     public static Font Of(FontFace face, bool bold = false) =>
         Loaded[(int)face * 2 + (bold ? 1 : 0)] ??= new Font(face, bold);
 
