@@ -8,21 +8,21 @@ namespace Thornmere.Scripting;
 internal sealed class CallCompiler
 {
     // Compiled calls hold nothing of an interpreter, so one that replaces another starts warm.
-    private static readonly ConcurrentDictionary<object, Func<LuaStack, int>> Compiled = new();
+    private static readonly ConcurrentDictionary<object, CompiledCall> Compiled = new();
 
     private readonly ParameterExpression _stack = Expression.Parameter(typeof(LuaStack));
     private readonly LabelTarget _end = Expression.Label(typeof(int));
     private readonly List<Expression> _steps = [];
     private int _results;
 
-    public static Func<LuaStack, int> Compile(Parameter[] parameters, Func<Expression[], Expression> body, object? key)
+    public static CompiledCall Compile(Parameter[] parameters, Func<Expression[], Expression> body, object? key)
     {
         return key is null ? Build(null) : Compiled.GetOrAdd(key, Build);
 
-        Func<LuaStack, int> Build(object? _) => new CallCompiler().Build(parameters, body);
+        CompiledCall Build(object? _) => new(new CallCompiler().Build(parameters, body));
     }
 
-    private Func<LuaStack, int> Build(Parameter[] parameters, Func<Expression[], Expression> body)
+    private Expression<Func<LuaStack, int>> Build(Parameter[] parameters, Func<Expression[], Expression> body)
     {
         var arguments = Array.ConvertAll(parameters, parameter => Expression.Variable(parameter.Type));
         var index = 1;
@@ -44,7 +44,7 @@ internal sealed class CallCompiler
         }
 
         _steps.Add(Expression.Label(_end, Expression.Constant(_results)));
-        return Expression.Lambda<Func<LuaStack, int>>(Expression.Block(arguments, _steps), _stack).Compile();
+        return Expression.Lambda<Func<LuaStack, int>>(Expression.Block(arguments, _steps), _stack);
     }
 
     private void Require(Expression condition) => _steps.Add(

@@ -7,7 +7,12 @@ internal sealed class Overload(Parameter[] parameters, Func<Expression[], Expres
 {
     public const int Mismatch = -1;
 
+    // Until the compiled call is ready, the interpreted one stands in for it, a few calls at most.
+    private const int InterpretedCalls = 16;
+
     private Func<LuaStack, int>? _invoke;
+    private CompiledCall? _compiling;
+    private int _interpreted;
 
     public string Signature =>
         $"({string.Join(", ", parameters.Where(p => p.Passing != Passing.Out).Select(p => TypeNames.Of(p.Type)))})";
@@ -38,7 +43,20 @@ internal sealed class Overload(Parameter[] parameters, Func<Expression[], Expres
     }
 
     /// <summary>Makes the call, pushes its results and gives their number, or <see cref="Mismatch"/>.</summary>
-    public int Invoke(LuaStack stack) => (_invoke ??= CallCompiler.Compile(parameters, body, cacheKey))(stack);
+    public int Invoke(LuaStack stack)
+    {
+        if (_invoke is { } invoke)
+            return invoke(stack);
+
+        var compiling = _compiling ??= CallCompiler.Compile(parameters, body, cacheKey);
+        if (compiling.IsReady || ++_interpreted > InterpretedCalls)
+        {
+            (_invoke, _compiling) = (compiling.Compiled, null);
+            return _invoke(stack);
+        }
+
+        return compiling.Interpreted(stack);
+    }
 
     private static Fit MatchRest(Parameter rest, LuaStack stack, int count, ref int index)
     {

@@ -67,6 +67,27 @@ public class MemberTests : BoundTest
     }
 
     [Fact]
+    public void A_member_answers_alike_before_and_after_its_call_is_compiled()
+    {
+        // The first calls are interpreted while the compiled code is made on another thread. Only the .NET frames of
+        // a fault's trace differ between the two.
+        var answers = Run("""
+            local seen = {}
+            for _ = 1, 40 do
+                local c = Cell() c:Advance()
+                local split, half, total = Arena.Split(8, 100)
+                local ok, problem = pcall(Arena.Throw)
+                local line = problem:match('[^\n]*')
+                seen[table.concat({ c.Row, tostring(split), half, total, tostring(ok), line }, ' ')] = true
+            end
+            local all = {}
+            for answer in pairs(seen) do all[#all + 1] = answer end
+            return table.concat(all, '|')
+            """);
+        Assert.Equal("1 true 4 108 false Arena.Throw: System.InvalidOperationException: the gate is shut", answers);
+    }
+
+    [Fact]
     public void A_method_call_with_numbers_allocates_nothing()
     {
         Run("function march(steps) for _ = 1, steps do k:Walk(1, 0.5) end end");
