@@ -34,6 +34,21 @@ public sealed class PreloadTests : ResourceTest
     }
 
     [Fact]
+    public void A_list_has_its_bundles_read_before_their_turn()
+    {
+        Game.Lua("loader:StartLoading(nil, 'a.prefab', 'item0.prefab', 'item1.prefab') loader:StartLoading(false)");
+        Game.Step(2);
+        Assert.True(Objects.IsExist("item1"));
+
+        foreach (var bundle in new[] { "a", "b", "c", "item0" })
+            File.Delete(AppConst.DataPath + bundle);
+        Game.Step(2);
+
+        Assert.True(Objects.IsExist("item0") && Objects.IsExist("a"));
+        Assert.Equal("a1 b1 c1 item01 item11", Counts);
+    }
+
+    [Fact]
     public void A_list_that_starts_itself_calls_no_function()
     {
         Game.Lua("loader:StartLoading(function() done = 1 end, 'a.prefab') loader:Preload(true, 'd.prefab')");

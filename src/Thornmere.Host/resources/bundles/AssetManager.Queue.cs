@@ -18,6 +18,23 @@ public sealed partial class AssetManager
     public void InstantiateAsync(string name, Action<SceneObject?>? callback) =>
         asyncQuue.Enqueue(new QueuedLoad(name, callback));
 
+    /// <summary>
+    /// Starts reading, on other threads, the bundles that loading these resources will open, so that a load in a later
+    /// frame finds them read. What no load takes waits until <see cref="DiscardReadAhead"/>.
+    /// </summary>
+    internal void ReadAhead(IEnumerable<string> names)
+    {
+        if (!AssetBundleCore.InBundleMode)
+            return;
+
+        var bundles = names.Select(BundleOf).Where(bundle => !_assets.ContainsKey(bundle));
+        foreach (var bundle in bundles.SelectMany(bundle => ClosureOf(bundle).Keys).Distinct().ToList())
+            OpenAhead(bundle);
+    }
+
+    /// <summary>Closes the bundles read ahead that no load has taken; a queued load reads its own again.</summary>
+    internal void DiscardReadAhead() => _files.DiscardUntaken();
+
     /// <summary>Lets the next batch begin without waiting for the current one, which still finishes.</summary>
     public void ClearAsyncTask() => loadPackageList.Clear();
 

@@ -21,6 +21,7 @@ public sealed class LoadCore(CallBack? call)
     public void Start(IEnumerable<PreLoadRes> list, bool compact)
     {
         preList = [.. list];
+        AssetManager.Instance.ReadAhead(preList.Select(entry => entry.fullName));
         loadRate = compact ? CompactRate : 1;
         (FillAmount, current, max) = (0, 0, preList.Count);
         (currIndex, IsStart) = (preList.Count - 1, preList.Count > 0);
@@ -58,6 +59,7 @@ public sealed class LoadCore(CallBack? call)
 
     private void Finish()
     {
+        AssetManager.Existing?.DiscardReadAhead();
         preList.Clear();
         IsStart = false;
         call?.Invoke();
