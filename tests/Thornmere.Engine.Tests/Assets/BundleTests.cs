@@ -44,6 +44,29 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void A_bundle_opened_in_the_next_frame_brings_its_pictures_decoded()
+    {
+        var opened = _world.OpenBundle("sa_ui");
+        var pixels = PageOf(opened).Pixels;
+        opened.CloseAndDestroyAssets();
+
+        var later = Bundle.OpenAsync(Path.Combine(_world.Machine.PackageFolder, "StreamingAssets", "sa_ui"), 23);
+        _world.Step();
+        var withPictures = Assets.PackageBytes();
+        var page = PageOf(later.Result!);
+
+        Assert.Equal(pixels, page.Pixels);
+        Assert.Equal(withPictures, Assets.PackageBytes());
+        later.Result!.Close();
+        Assert.Same(page, PageOf(later.Result));
+        Assert.Equal(page.Pixels.Length, Assets.PackageBytes());
+
+        static Texture PageOf(Bundle atlas) => atlas.Take("sa_ui", typeof(SpriteAtlas)) is SpriteAtlas loaded
+            ? loaded.Find("dot")!.Texture
+            : throw new InvalidDataException("No atlas.");
+    }
+
+    [Fact]
     public void A_damaged_file_gives_no_bundle_or_the_true_contents()
     {
         var whole = File.ReadAllBytes(TablesPath)[23..];

@@ -8,14 +8,19 @@ public sealed partial class Bundle
     /// <summary>Opens bundle data that has no prefix; null when it is damaged.</summary>
     public static Bundle? FromMemory(byte[] bytes) => From(BundleData.Read(bytes, offset: 0));
 
-    /// <summary>Like <see cref="Open"/>, reading on another thread for the rest of this frame.</summary>
+    /// <summary>
+    /// Like <see cref="Open"/>, reading on another thread for the rest of this frame. That thread decodes the pictures
+    /// too, as a bundle is opened this way shortly before its assets are read.
+    /// </summary>
     public static Request<Bundle> OpenAsync(string path, int offset)
     {
-        var reading = Task.Run(() => BundleData.ReadFile(path, offset));
+        var reading = Task.Run(() =>
+            BundleData.ReadFile(path, offset) is { } data ? (data, DecodePictures(data)) : default);
         var request = new Request<Bundle>();
 
         // Always the next frame, however fast the disk, so that a run can be repeated frame for frame.
-        GameLoop.Mailbox.Post(() => request.Finish(From(reading.Result)));
+        GameLoop.Mailbox.Post(() => request.Finish(
+            reading.Result is ({ } data, var decoded) ? new Bundle(data, isBuiltIn: false, decoded) : null));
         return request;
     }
 
@@ -23,5 +28,17 @@ public sealed partial class Bundle
         From(BundleData.ReadFile(path, PackageLayout.BundlePrefix), isBuiltIn: true);
 
     private static Bundle? From(BundleData? data, bool isBuiltIn = false) =>
-        data is null ? null : new Bundle(data, isBuiltIn);
+        data is null ? null : new Bundle(data, isBuiltIn, decoded: []);
+
+    // A picture that does not decode is left for its reader to report.
+    private static Dictionary<string, DecodedPicture> DecodePictures(BundleData data)
+    {
+        var decoded = new Dictionary<string, DecodedPicture>();
+        foreach (var (entry, bytes) in data.Entries)
+        {
+            if (entry.EndsWith(".png", StringComparison.Ordinal) && PictureFile.DecodePixels(bytes) is { } picture)
+                decoded[entry] = picture;
+        }
+        return decoded;
+    }
 }

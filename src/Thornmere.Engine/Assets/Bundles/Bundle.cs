@@ -5,10 +5,11 @@ public sealed partial class Bundle
 {
     private readonly Dictionary<string, LoadedAsset> _loaded = [];
     private IReadOnlyDictionary<string, byte[]>? _entries;
+    private Dictionary<string, DecodedPicture> _decoded;
 
-    private Bundle(BundleData data, bool isBuiltIn)
+    private Bundle(BundleData data, bool isBuiltIn, Dictionary<string, DecodedPicture> decoded)
     {
-        (Name, _entries, IsBuiltIn) = (data.Name, data.Entries, isBuiltIn);
+        (Name, _entries, IsBuiltIn, _decoded) = (data.Name, data.Entries, isBuiltIn, decoded);
         Assets.Bundles.Add(this);
     }
 
@@ -29,8 +30,8 @@ public sealed partial class Bundle
     /// <summary>The assets read so far, by entry.</summary>
     internal IReadOnlyDictionary<string, LoadedAsset> LoadedEntries => _loaded;
 
-    /// <summary>The file's data while it is open.</summary>
-    internal IEnumerable<byte[]> FileData => _entries?.Values ?? [];
+    /// <summary>The file's data while it is open, and the pictures decoded from it that no reader has taken yet.</summary>
+    internal IEnumerable<byte[]> FileData => (_entries?.Values ?? []).Concat(_decoded.Values.Select(p => p.Pixels));
 
     /// <summary>The asset of a name; null when there is none or the bundle is closed.</summary>
     public EngineObject? Load(string name) => Load<EngineObject>(name);
@@ -42,7 +43,7 @@ public sealed partial class Bundle
     public EngineObject? Load(string name, Type type) => IsOpen ? Take(name, type) : null;
 
     /// <summary>Releases the file's data. The assets loaded so far stay for as long as anything uses them.</summary>
-    public void Close() => _entries = null;
+    public void Close() => (_entries, _decoded) = (null, []);
 
     /// <summary>Releases the file's data and destroys every asset loaded from it, in use or not.</summary>
     public void CloseAndDestroyAssets()
@@ -54,6 +55,9 @@ public sealed partial class Bundle
         _loaded.Clear();
         Assets.Bundles.Remove(this);
     }
+
+    /// <summary>The pixels of a picture entry if they were decoded on opening; each is handed out once.</summary>
+    internal DecodedPicture? TakeDecoded(string entry) => _decoded.Remove(entry, out var picture) ? picture : null;
 
     internal IEnumerable<string> NamesOf(string kind) =>
         AssetNames.Where(name => _entries!.ContainsKey(BundleData.EntryName(kind, name)));

@@ -24,6 +24,13 @@ public sealed class AssetSource
 
     public byte[] Attachment(string name) => _entries[BundleData.EntryName(Kind, Name, name)];
 
+    /// <summary>An attachment that is a picture, as a texture; null when it does not decode.</summary>
+    public Texture? Picture(string name)
+    {
+        var decoded = _bundle.TakeDecoded(BundleData.EntryName(Kind, Name, name));
+        return decoded?.ToTexture() ?? PictureFile.Decode(Attachment(name));
+    }
+
     /// <summary>The entry as written by <see cref="PackedJson.Write"/>.</summary>
     public T Json<T>() => PackedJson.Read<T>(Bytes);
 

@@ -40,8 +40,7 @@ internal static class PictureReader
 
     public static Texture Decode(AssetSource source, string attachment)
     {
-        var texture = PictureFile.Decode(source.Attachment(attachment))
-            ?? throw new InvalidDataException($"{attachment} is damaged.");
+        var texture = source.Picture(attachment) ?? throw new InvalidDataException($"{attachment} is damaged.");
         texture.IsPacked = true;
         return texture;
     }

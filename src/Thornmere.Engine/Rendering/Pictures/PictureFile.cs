@@ -8,24 +8,35 @@ public static class PictureFile
     private const int LongestSide = 8192;
 
     /// <summary>Decodes a PNG, JPEG or WebP; null when the bytes are not a whole picture of a sensible size.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file)
+    public static Texture? Decode(ReadOnlySpan<byte> file) => DecodePixels(file)?.ToTexture();
+
+    /// <summary>Like <see cref="Decode"/>, but safe on any thread, as it makes no texture.</summary>
+    internal static DecodedPicture? DecodePixels(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size })
             return null;
 
-        var texture = new Texture(size.Width, size.Height);
-        return codec.GetPixels(Layout(texture), texture.Pixels) == SKCodecResult.Success ? texture : null;
+        var pixels = new byte[size.Width * size.Height * 4];
+        return codec.GetPixels(Layout(size.Width, size.Height), pixels) == SKCodecResult.Success
+            ? new DecodedPicture(size.Width, size.Height, pixels)
+            : null;
     }
 
     public static byte[] EncodePng(Texture texture)
     {
-        using var image = SKImage.FromPixelCopy(Layout(texture), texture.Pixels);
+        using var image = SKImage.FromPixelCopy(Layout(texture.Width, texture.Height), texture.Pixels);
         using var png = image.Encode(SKEncodedImageFormat.Png, quality: 100);
         return png.ToArray();
     }
 
-    private static SKImageInfo Layout(Texture texture) =>
-        new(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private static SKImageInfo Layout(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+}
+
+/// <summary>The pixels of a picture file, premultiplied, top row first.</summary>
+internal sealed record DecodedPicture(int Width, int Height, byte[] Pixels)
+{
+    public Texture ToTexture() => new(Width, Height, Pixels);
 }
