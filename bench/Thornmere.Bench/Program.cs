@@ -1,4 +1,9 @@
 using Thornmere.Bench;
+using Thornmere.EndToEnd;
+
+// ./dev names the program as a player gets it, which differs from the build beside the bench.
+if (args is ["--program", var program, .. var rest])
+    (RunningGame.Program, args) = (program, rest);
 
 var wanted = args.FirstOrDefault() ?? "";
 var all = typeof(Figure).Assembly.GetTypes()

@@ -13,9 +13,12 @@ internal sealed class RunningGame : IDisposable
     public RunningGame(VirtualDisplay? display, string package, params string[] options)
     {
         _display = display;
-        _arguments = [typeof(GameRun).Assembly.Location, "--package", package, "--data-dir", _data.Path, .. options];
+        _arguments = [Program, "--package", package, "--data-dir", _data.Path, .. options];
         Process = Start();
     }
+
+    /// <summary>The build of the program that is started: the one beside this assembly, unless another is named.</summary>
+    public static string Program { get; set; } = typeof(GameRun).Assembly.Location;
 
     public ChildProcess Process { get; private set; }
 
