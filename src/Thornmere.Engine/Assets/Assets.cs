@@ -31,6 +31,12 @@ public static class Assets
     }
 
     /// <summary>
+    /// Drops the pictures that bundles decoded on opening and that no reader has taken, once the loads that they were
+    /// decoded for are over. A reader decodes them again if they are wanted after all.
+    /// </summary>
+    public static void ForgetUntakenPictures() => Bundles.ForEach(bundle => bundle.ForgetDecoded());
+
+    /// <summary>
     /// The bytes of package content in memory: the data of the open bundles, and the pictures and sounds read from
     /// them. Each is counted once: a second copy, read while the first lives on, is left out.
     /// </summary>

@@ -60,10 +60,18 @@ public sealed class BundleTests : IDisposable
         later.Result!.Close();
         Assert.Same(page, PageOf(later.Result));
         Assert.Equal(page.Pixels.Length, Assets.PackageBytes());
+    }
 
-        static Texture PageOf(Bundle atlas) => atlas.Take("sa_ui", typeof(SpriteAtlas)) is SpriteAtlas loaded
-            ? loaded.Find("dot")!.Texture
-            : throw new InvalidDataException("No atlas.");
+    [Fact]
+    public void Pictures_decoded_on_opening_that_no_load_took_are_decoded_again_once_forgotten()
+    {
+        var later = Bundle.OpenAsync(Path.Combine(_world.Machine.PackageFolder, "StreamingAssets", "sa_ui"), 23);
+        _world.Step();
+        var withPictures = Assets.PackageBytes();
+        Assets.ForgetUntakenPictures();
+
+        Assert.InRange(Assets.PackageBytes(), 1, withPictures - 1);
+        Assert.Equal(PageOf(_world.OpenBundle("sa_ui")).Pixels, PageOf(later.Result!).Pixels);
     }
 
     [Fact]
@@ -174,6 +182,10 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(("second", true), (Scenes.Current, request.IsDone));
         Assert.Contains("no scene with the build index 2", Assert.Single(_world.TakeFaults()));
     }
+
+    private static Texture PageOf(Bundle atlas) => atlas.Take("sa_ui", typeof(SpriteAtlas)) is SpriteAtlas loaded
+        ? loaded.Find("dot")!.Texture
+        : throw new InvalidDataException("No atlas.");
 
     // Keeps the atlas off the test's own stack, where it would count as referenced.
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -2,6 +2,16 @@ namespace Thornmere.Engine;
 
 public sealed partial class Bundle
 {
+    // Pictures decoded on opening wait for their readers; beyond this many bytes, the readers decode them.
+    private const long AheadLimit = 64L << 20;
+
+    // One picture is decoded ahead at a time, which keeps the heap from growing in bursts.
+    private static readonly Lock DecodingTurn = new();
+
+    private static long _decodedAhead;
+
+    static Bundle() => ProcessState.OnReset(() => _decodedAhead = 0);
+
     /// <summary>Opens the bundle that begins at an offset of a file; null when it is missing or damaged.</summary>
     public static Bundle? Open(string path, int offset) => From(BundleData.ReadFile(path, offset));
 
@@ -36,9 +46,27 @@ public sealed partial class Bundle
         var decoded = new Dictionary<string, DecodedPicture>();
         foreach (var (entry, bytes) in data.Entries)
         {
-            if (entry.EndsWith(".png", StringComparison.Ordinal) && PictureFile.DecodePixels(bytes) is { } picture)
-                decoded[entry] = picture;
+            if (!entry.EndsWith(".png", StringComparison.Ordinal))
+                continue;
+
+            var size = 0;
+            lock (DecodingTurn)
+            {
+                if (PictureFile.DecodePixels(bytes, needed => HoldAhead(size = needed)) is { } picture)
+                    decoded[entry] = picture;
+                else if (size > 0)
+                    HoldAhead(-size);
+            }
         }
         return decoded;
+    }
+
+    private static bool HoldAhead(long bytes)
+    {
+        if (Interlocked.Add(ref _decodedAhead, bytes) <= AheadLimit || bytes < 0)
+            return true;
+
+        Interlocked.Add(ref _decodedAhead, -bytes);
+        return false;
     }
 }

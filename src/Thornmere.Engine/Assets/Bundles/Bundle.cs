@@ -5,7 +5,7 @@ public sealed partial class Bundle
 {
     private readonly Dictionary<string, LoadedAsset> _loaded = [];
     private IReadOnlyDictionary<string, byte[]>? _entries;
-    private Dictionary<string, DecodedPicture> _decoded;
+    private readonly Dictionary<string, DecodedPicture> _decoded;
 
     private Bundle(BundleData data, bool isBuiltIn, Dictionary<string, DecodedPicture> decoded)
     {
@@ -43,7 +43,11 @@ public sealed partial class Bundle
     public EngineObject? Load(string name, Type type) => IsOpen ? Take(name, type) : null;
 
     /// <summary>Releases the file's data. The assets loaded so far stay for as long as anything uses them.</summary>
-    public void Close() => (_entries, _decoded) = (null, []);
+    public void Close()
+    {
+        _entries = null;
+        ForgetDecoded();
+    }
 
     /// <summary>Releases the file's data and destroys every asset loaded from it, in use or not.</summary>
     public void CloseAndDestroyAssets()
@@ -57,7 +61,21 @@ public sealed partial class Bundle
     }
 
     /// <summary>The pixels of a picture entry if they were decoded on opening; each is handed out once.</summary>
-    internal DecodedPicture? TakeDecoded(string entry) => _decoded.Remove(entry, out var picture) ? picture : null;
+    internal void ForgetDecoded()
+    {
+        foreach (var picture in _decoded.Values)
+            HoldAhead(-picture.Pixels.Length);
+        _decoded.Clear();
+    }
+
+    internal DecodedPicture? TakeDecoded(string entry)
+    {
+        if (!_decoded.Remove(entry, out var picture))
+            return null;
+
+        HoldAhead(-picture.Pixels.Length);
+        return picture;
+    }
 
     internal IEnumerable<string> NamesOf(string kind) =>
         AssetNames.Where(name => _entries!.ContainsKey(BundleData.EntryName(kind, name)));

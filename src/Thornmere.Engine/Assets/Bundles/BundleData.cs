@@ -36,7 +36,9 @@ public sealed record BundleData(string Name, IReadOnlyDictionary<string, byte[]>
     {
         try
         {
-            return Read(File.ReadAllBytes(path), offset);
+            // Read in place rather than whole, as many bundles may be opened at once.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            return Read(new StreamTail(file, offset));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -44,11 +46,14 @@ public sealed record BundleData(string Name, IReadOnlyDictionary<string, byte[]>
         }
     }
 
-    internal static BundleData? Read(byte[] bytes, int offset)
+    internal static BundleData? Read(byte[] bytes, int offset) =>
+        offset <= bytes.Length ? Read(new MemoryStream(bytes, offset, bytes.Length - offset)) : null;
+
+    private static BundleData? Read(Stream zipped)
     {
         try
         {
-            using var zip = new ZipArchive(new MemoryStream(bytes, offset, bytes.Length - offset));
+            using var zip = new ZipArchive(zipped);
             if (zip.Comment.Split(' ', 2) is not [var digest, var name])
                 return null;
             if (zip.Entries.Sum(entry => entry.Length) > MaxUnpackedBytes)

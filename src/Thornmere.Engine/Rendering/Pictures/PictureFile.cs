@@ -11,11 +11,14 @@ public static class PictureFile
     public static Texture? Decode(ReadOnlySpan<byte> file) => DecodePixels(file)?.ToTexture();
 
     /// <summary>Like <see cref="Decode"/>, but safe on any thread, as it makes no texture.</summary>
-    internal static DecodedPicture? DecodePixels(ReadOnlySpan<byte> file)
+    /// <param name="mayTake">Told how many bytes the pixels need before they are made; false gives up.</param>
+    internal static DecodedPicture? DecodePixels(ReadOnlySpan<byte> file, Func<int, bool>? mayTake = null)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size })
+            return null;
+        if (mayTake?.Invoke(size.Width * size.Height * 4) == false)
             return null;
 
         var pixels = new byte[size.Width * size.Height * 4];

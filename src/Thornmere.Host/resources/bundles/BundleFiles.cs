@@ -33,12 +33,14 @@ internal sealed class BundleFiles
         return PathOf(name) is { } path ? _ahead[name] = Bundle.OpenAsync(path, Util.AB_Offset) : null;
     }
 
+    /// <summary>Closes the bundles opened ahead that no load took, and drops the pictures that no load wanted.</summary>
     public void DiscardUntaken()
     {
         foreach (var opening in _ahead.Values)
             Discard(opening);
 
         _ahead.Clear();
+        Assets.ForgetUntakenPictures();
     }
 
     private static void Discard(Request<Bundle> opening) =>
