@@ -46,19 +46,29 @@ public sealed partial class Bundle
         var decoded = new Dictionary<string, DecodedPicture>();
         foreach (var (entry, bytes) in data.Entries)
         {
-            if (!entry.EndsWith(".png", StringComparison.Ordinal))
-                continue;
-
-            var size = 0;
-            lock (DecodingTurn)
-            {
-                if (PictureFile.DecodePixels(bytes, needed => HoldAhead(size = needed)) is { } picture)
-                    decoded[entry] = picture;
-                else if (size > 0)
-                    HoldAhead(-size);
-            }
+            if (entry.EndsWith(".png", StringComparison.Ordinal) && DecodeAhead(bytes) is { } picture)
+                decoded[entry] = picture;
         }
         return decoded;
+    }
+
+    private static DecodedPicture? DecodeAhead(byte[] file)
+    {
+        var held = 0;
+        lock (DecodingTurn)
+        {
+            var picture = PictureFile.DecodePixels(file, MayTake);
+            if (picture is null)
+                HoldAhead(-held);
+            return picture;
+        }
+
+        bool MayTake(int bytes)
+        {
+            var taken = HoldAhead(bytes);
+            held = taken ? bytes : 0;
+            return taken;
+        }
     }
 
     private static bool HoldAhead(long bytes)

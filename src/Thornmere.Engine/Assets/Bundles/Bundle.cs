@@ -30,8 +30,9 @@ public sealed partial class Bundle
     /// <summary>The assets read so far, by entry.</summary>
     internal IReadOnlyDictionary<string, LoadedAsset> LoadedEntries => _loaded;
 
-    /// <summary>The file's data while it is open, and the pictures decoded from it that no reader has taken yet.</summary>
-    internal IEnumerable<byte[]> FileData => (_entries?.Values ?? []).Concat(_decoded.Values.Select(p => p.Pixels));
+    /// <summary>The file's data while it is open, and the pictures decoded from it that no reader has taken.</summary>
+    internal IEnumerable<byte[]> FileData =>
+        (_entries?.Values ?? []).Concat(_decoded.Values.Select(picture => picture.Pixels));
 
     /// <summary>The asset of a name; null when there is none or the bundle is closed.</summary>
     public EngineObject? Load(string name) => Load<EngineObject>(name);
@@ -60,7 +61,7 @@ public sealed partial class Bundle
         Assets.Bundles.Remove(this);
     }
 
-    /// <summary>The pixels of a picture entry if they were decoded on opening; each is handed out once.</summary>
+    /// <summary>Lets go of the pictures decoded on opening that no reader has taken.</summary>
     internal void ForgetDecoded()
     {
         foreach (var picture in _decoded.Values)
@@ -68,6 +69,7 @@ public sealed partial class Bundle
         _decoded.Clear();
     }
 
+    /// <summary>The pixels of a picture entry if they were decoded on opening; each is handed out once.</summary>
     internal DecodedPicture? TakeDecoded(string entry)
     {
         if (!_decoded.Remove(entry, out var picture))

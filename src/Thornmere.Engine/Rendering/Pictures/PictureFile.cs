@@ -18,13 +18,13 @@ public static class PictureFile
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size })
             return null;
-        if (mayTake?.Invoke(size.Width * size.Height * 4) == false)
+        var pixels = size.Width * size.Height * 4;
+        if (mayTake?.Invoke(pixels) == false)
             return null;
 
-        var pixels = new byte[size.Width * size.Height * 4];
-        return codec.GetPixels(Layout(size.Width, size.Height), pixels) == SKCodecResult.Success
-            ? new DecodedPicture(size.Width, size.Height, pixels)
-            : null;
+        var decoded = new DecodedPicture(size.Width, size.Height, new byte[pixels]);
+        var result = codec.GetPixels(Layout(size.Width, size.Height), decoded.Pixels);
+        return result == SKCodecResult.Success ? decoded : null;
     }
 
     public static byte[] EncodePng(Texture texture)
