@@ -45,6 +45,30 @@ public sealed class TableTextTests : IDisposable
             line => Assert.StartsWith("hero.conf: id 3 cannot be decoded", line));
     }
 
+    [Theory]
+    [InlineData("""{"Camp": 3, "level": 2}""", 0, 2)]
+    [InlineData("""{"CAMP": 3, "level": 2}""", 0, 2)]
+    public void A_member_fills_only_the_field_spelt_like_it(string record, int camp, int level)
+    {
+        Tables.heroConfigMap.Initialize("{\n\"1\":" + record + "\n}");
+
+        var hero = Tables.heroConfigMap.GetHeroConfig(1)!;
+        Assert.Equal((camp, level), (hero.camp, hero.level));
+        Assert.Empty(_world.Logged);
+    }
+
+    [Theory]
+    [InlineData("""{"camp": "3"}""")]
+    [InlineData("""{"camp": 3,}""")]
+    [InlineData("""{"skillArray": [1, 2,]}""")]
+    public void A_quoted_number_or_a_trailing_comma_is_a_decoding_error(string record)
+    {
+        Tables.heroConfigMap.Initialize("{\n\"1\":" + record + "\n}");
+
+        Assert.Null(Tables.heroConfigMap.GetHeroConfig(1));
+        Assert.StartsWith("hero.conf: id 1 cannot be decoded", Assert.Single(_world.Logged));
+    }
+
     [Fact]
     public void A_whole_table_is_keyed_by_its_records_and_survives_bad_ones()
     {
