@@ -12,6 +12,9 @@ public sealed partial class NetworkManager
     /// <summary>The address family of the next connection.</summary>
     public static InterNetworkType InterNetworkType;
 
+    /// <summary>The device's address as it was when the manager was made; empty when it had none.</summary>
+    public string LocalAddress { get; private set; } = "";
+
     /// <summary>An address of the device, one that others can reach if there is any; else empty.</summary>
     public string GetIP() => NetworkInterface.GetAllNetworkInterfaces()
         .SelectMany(adapter => adapter.GetIPProperties().UnicastAddresses, (_, unicast) => unicast.Address)

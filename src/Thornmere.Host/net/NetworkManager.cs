@@ -37,7 +37,9 @@ public sealed partial class NetworkManager : Manager
     /// <summary>Whether the game server is connected.</summary>
     public bool IsLoginIn => SocketClient.loggedIn;
 
-    internal SocketClient socket { get; } = new();
+    public NetworkManager() => socket = new SocketClient(this);
+
+    internal SocketClient socket { get; }
 
     /// <summary>Queues an event for the frame thread. Any thread may call it.</summary>
     public static void AddEvent(int code, ByteBuffer buffer) => mEvents.Add(new SocketEvent(code, buffer));
@@ -92,6 +94,7 @@ public sealed partial class NetworkManager : Manager
 
     protected override void OnCreate()
     {
+        LocalAddress = GetIP();
         InitInterNetworkType();
         SortKeyLists();
         socket.OnRegister();

@@ -44,7 +44,7 @@ public sealed partial class SocketClient
     {
         try
         {
-            await connection.ReadFrames((id, body) => Post(connection, id, new ByteBuffer(body)));
+            await connection.ReadFrames((id, body) => OnReceived(connection, id, body));
             OnDisconnected(connection, DisType.Disconnect, "bytesRead < 1");
         }
         catch (Exception error) when (IsConnectionFailure(error))
@@ -65,6 +65,25 @@ public sealed partial class SocketClient
             OnDisconnected(connection, DisType.Disconnect, "连接断开");
             Log.Error($"OnWrite--->>>{error.Message}");
         }
+    }
+
+    private const int BattleMessageId = 5;
+
+    // A battle message also goes to the manager whole, as the server framed it.
+    private void OnReceived(Connection connection, int id, byte[] body)
+    {
+        Post(connection, id, new ByteBuffer(body));
+        if (id == BattleMessageId)
+            manager?.SendBattleMessage(Frame(id, body));
+    }
+
+    private static ByteBuffer Frame(int id, byte[] body)
+    {
+        var frame = new ByteBuffer();
+        frame.WriteInt(ByteBuffer.HeaderLength + body.Length);
+        frame.WriteInt(id);
+        frame.WriteBytes(body);
+        return frame;
     }
 
     private void Post(Connection connection, int code, ByteBuffer buffer)

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 namespace Thornmere.Host.Net;
 
 /// <summary>Keeps the connection to the game server and posts what happens to the network manager.</summary>
-public sealed partial class SocketClient
+public sealed partial class SocketClient(NetworkManager? manager = null)
 {
     private static volatile bool _loggedIn;
 
@@ -73,8 +73,8 @@ public sealed partial class SocketClient
         Log.Error("client.connected----->>false");
     }
 
-    /// <summary>Ends the connection without an event.</summary>
-    public void Close()
+    /// <summary>Ends the connection without an event. The flag is taken for the callers that pass one, and changes nothing.</summary>
+    public void Close(bool flag = false)
     {
         lock (_gate)
         {
