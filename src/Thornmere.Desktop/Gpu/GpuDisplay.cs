@@ -52,6 +52,9 @@ internal sealed partial class GpuDisplay : IDisplay, IDisposable
 
     public bool Supports(Shader shader) => _programs[shader].Error is null;
 
+    // The screen's own picture is a render texture, so a machine that draws at all has them.
+    public bool SupportsRenderTextures => true;
+
     public void Release(Asset asset)
     {
         _textures.Release(asset.Id);

@@ -14,6 +14,9 @@ public interface IDisplay
 
     bool Supports(Shader shader);
 
+    /// <summary>Whether cameras can draw into a <see cref="RenderTexture"/> rather than only into the screen.</summary>
+    bool SupportsRenderTextures { get; }
+
     /// <summary>Frees whatever the display holds for a texture or shader that is being destroyed.</summary>
     void Release(Asset asset);
 }

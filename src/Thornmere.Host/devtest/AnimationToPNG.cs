@@ -16,20 +16,38 @@ public sealed class AnimationToPNG : Component
 
     public int frameRate = 25;
     public int framesToCapture = 25;
+    public Camera? whiteCam;
+    public Camera? blackCam;
     public float pixelsToWorldUnit = 74.48276f;
 
-    private Camera whiteCam = null!;
-    private Camera blackCam = null!;
-    private RenderTexture? _picture;
-    private int videoframe;
-    private float originaltimescaleTime;
-    private string realFolder = "";
+    /// <summary>Whether the cameras draw into pictures of their own; else they draw into the screen, which is read back.</summary>
+    public bool useRenderTexture;
+
+    /// <summary>The frames written so far.</summary>
+    public int videoframe;
+
+    public float originaltimescaleTime;
+
+    /// <summary>The folder that the frames go to.</summary>
+    public string realFolder = "";
 
     /// <summary>Whether all frames have been written.</summary>
-    public bool done { get; private set; }
+    public bool done;
+
+    public bool readyToCapture;
+    public float cameraSize;
+    public Texture? texb;
+    public Texture? texw;
+
+    /// <summary>The last frame written, with its transparency.</summary>
+    public Texture? outputtex;
+
+    public RenderTexture? blackCamRenderTexture;
+    public RenderTexture? whiteCamRenderTexture;
 
     protected override void OnStart()
     {
+        useRenderTexture = RenderTexture.IsSupported;
         Frame.CaptureRate = frameRate;
         realFolder = folder;
         for (var number = 1; Directory.Exists(realFolder); number++)
@@ -39,15 +57,21 @@ public sealed class AnimationToPNG : Component
         originaltimescaleTime = Frame.TimeScale;
 
         var aspect = Screen.Size.X / Screen.Size.Y;
-        var cameraSize = Screen.Width / (pixelsToWorldUnit * 2 * (aspect < 1 ? aspect : MathF.Floor(aspect)));
-        blackCam = MakeCamera("Black Camera", Color.Black, cameraSize, left: 0);
-        whiteCam = MakeCamera("White Camera", Color.White, cameraSize, left: 0.5f);
-        _picture = new RenderTexture(Screen.Width, Screen.Height);
+        cameraSize = Screen.Width / (pixelsToWorldUnit * 2 * (aspect < 1 ? aspect : MathF.Floor(aspect)));
+        blackCam = MakeCamera("Black Camera", Color.Black, left: 0);
+        whiteCam = MakeCamera("White Camera", Color.White, left: 0.5f);
+        if (useRenderTexture)
+        {
+            blackCamRenderTexture = new RenderTexture(Screen.Width, Screen.Height);
+            whiteCamRenderTexture = new RenderTexture(Screen.Width, Screen.Height);
+        }
+
+        readyToCapture = true;
     }
 
     protected override void OnUpdate()
     {
-        if (!done && _picture is not null)
+        if (!done && readyToCapture)
             StartRoutine(Capture());
     }
 
@@ -59,11 +83,14 @@ public sealed class AnimationToPNG : Component
 
     protected override void OnDestroy()
     {
-        if (_picture is null)
+        if (!readyToCapture)
             return;
 
-        _picture.Destroy();
-        (_picture, Frame.CaptureRate) = (null, 0);
+        foreach (var texture in (ReadOnlySpan<Texture?>)[texb, texw, outputtex, blackCamRenderTexture, whiteCamRenderTexture])
+            texture?.Destroy();
+
+        (texb, texw, outputtex, blackCamRenderTexture, whiteCamRenderTexture) = (null, null, null, null, null);
+        (readyToCapture, Frame.CaptureRate) = (false, 0);
     }
 
     /// <summary>A picture over black is already multiplied by its alpha, as textures are.</summary>
@@ -92,29 +119,32 @@ public sealed class AnimationToPNG : Component
         Frame.TimeScale = 0;
         yield return Wait.EndOfFrame;
 
-        var (texb, texw) = (Photograph(blackCam), Photograph(whiteCam));
+        foreach (var texture in (ReadOnlySpan<Texture?>)[texb, texw, outputtex])
+            texture?.Destroy();
+
+        (texb, texw) = (Photograph(blackCam!, blackCamRenderTexture), Photograph(whiteCam!, whiteCamRenderTexture));
         Frame.TimeScale = originaltimescaleTime;
-        TakeAlpha(texb.Pixels, texw.Pixels);
-        AtomicFile.Write(file, PictureFile.EncodePng(texb));
-        texb.Destroy();
-        texw.Destroy();
+        outputtex = new Texture(texb.Width, texb.Height, [.. texb.Pixels]);
+        TakeAlpha(outputtex.Pixels, texw.Pixels);
+        AtomicFile.Write(file, PictureFile.EncodePng(outputtex));
         videoframe++;
     }
 
-    private Texture Photograph(Camera camera)
+    /// <summary>Draws one camera over the whole picture, into its own texture or else into the screen, and reads it.</summary>
+    private static Texture Photograph(Camera camera, RenderTexture? target)
     {
         var half = camera.Viewport;
-        (camera.Target, camera.Viewport) = (_picture, Rect.Unit);
+        (camera.Target, camera.Viewport) = (target, Rect.Unit);
         camera.DrawNow();
         (camera.Target, camera.Viewport) = (null, half);
-        return _picture!.Read();
+        return target?.Read() ?? Screen.Capture();
     }
 
-    private Camera MakeCamera(string name, Color background, float size, float left)
+    private Camera MakeCamera(string name, Color background, float left)
     {
         var camera = new SceneObject(name, Node).Add<Camera>();
         camera.Node.LocalPosition = -Vector3.UnitZ;
-        (camera.Orthographic, camera.OrthographicSize, camera.ClearColor) = (true, size, background);
+        (camera.Orthographic, camera.OrthographicSize, camera.ClearColor) = (true, cameraSize, background);
         camera.Viewport = new Rect(left, 0, 0.5f, 1);
         return camera;
     }

@@ -3,17 +3,33 @@ namespace Thornmere.Host.DevTest;
 /// <summary>Lets the pointer drag any object that has a collider. The object should have no parent.</summary>
 public sealed class DragAndDrog3D : Component
 {
-    private Grip? _grip;
+    /// <summary>What is being dragged, or was last.</summary>
+    public SceneObject? target;
+
+    public bool isMouseDrag;
+
+    /// <summary>Where the dragged object stood on the screen when it was taken; its z is the depth it keeps.</summary>
+    public Vector3 screenPosition;
+
+    /// <summary>From the point under the pointer to the object.</summary>
+    public Vector3 offset;
 
     protected override void OnUpdate()
     {
         if (Input.WasPressed(PointerButton.Primary))
-            _grip = Grip.On(Rays.UnderPointer());
+        {
+            target = Rays.UnderPointer()?.Node.Object;
+            if (target is not null)
+            {
+                (isMouseDrag, screenPosition) = (true, Grip.ScreenPointOf(target.Node));
+                offset = target.Node.Position - Grip.UnderPointer(screenPosition.Z);
+            }
+        }
 
         if (Input.WasReleased(PointerButton.Primary))
-            _grip = null;
-        else if (_grip is { Node.IsAlive: true } grip)
-            grip.Node.LocalPosition = grip.Place;
+            isMouseDrag = false;
+        else if (isMouseDrag && target is { IsAlive: true })
+            target.Node.LocalPosition = Grip.UnderPointer(screenPosition.Z) + offset;
     }
 }
 
@@ -22,33 +38,46 @@ public sealed class DragObject : Component
 {
     private const float Reach = 100;
 
-    private int canDrag;
-    private Grip? _grip;
+    /// <summary>What is being dragged, or was last.</summary>
+    public Node? dragGameObject;
+
+    /// <summary>The layers whose objects can be taken.</summary>
+    public int canDrag;
+
+    /// <summary>A second set of layers, for a scene to keep beside the first; nothing reads it.</summary>
+    public int canDrag2;
+
+    /// <summary>From the point under the pointer to the object.</summary>
+    public Vector3 offset;
+
+    public bool isClickCube;
+
+    /// <summary>Where the dragged object stood on the screen when it was taken; its z is the depth it keeps.</summary>
+    public Vector3 targetScreenPoint;
 
     protected override void OnStart() => canDrag = Layers.MaskOf("Cube");
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(PointerButton.Primary))
-            _grip = Grip.On(Rays.UnderPointer(canDrag, Reach));
-        if (_grip is { Node.IsAlive: true } grip)
-            grip.Node.Position = grip.Place;
+        if (Input.WasPressed(PointerButton.Primary) && Rays.UnderPointer(canDrag, Reach)?.Node is { } node)
+        {
+            (isClickCube, dragGameObject, targetScreenPoint) = (true, node, Grip.ScreenPointOf(node));
+            offset = node.Position - Grip.UnderPointer(targetScreenPoint.Z);
+        }
+
+        if (isClickCube && dragGameObject is { IsAlive: true })
+            dragGameObject.Position = Grip.UnderPointer(targetScreenPoint.Z) + offset;
         if (Input.WasReleased(PointerButton.Primary))
-            _grip = null;
+            isClickCube = false;
     }
 }
 
-/// <summary>A node held by the pointer, at the depth and the offset at which it was taken.</summary>
-internal readonly record struct Grip(Node Node, Camera Camera, float Depth, Vector3 Offset)
+/// <summary>Where the main camera sees things for the two drag components.</summary>
+internal static class Grip
 {
-    public Vector3 Place => Camera.ScreenToWorld(new Vector3(Input.PointerPosition, Depth)) + Offset;
+    public static Vector3 ScreenPointOf(Node node) => Camera.Main?.WorldToScreen(node.Position) ?? default;
 
-    public static Grip? On(RayHit? hit)
-    {
-        if (hit?.Node is not { } node || Camera.Main is not { } camera)
-            return null;
-
-        var grip = new Grip(node, camera, camera.WorldToScreen(node.Position).Z, Vector3.Zero);
-        return grip with { Offset = node.Position - grip.Place };
-    }
+    /// <summary>The world point under the pointer, at a depth from the main camera.</summary>
+    public static Vector3 UnderPointer(float depth) =>
+        Camera.Main?.ScreenToWorld(new Vector3(Input.PointerPosition, depth)) ?? default;
 }

@@ -11,7 +11,14 @@ public sealed class Test : RectComponent
     /// <summary>The reading.</summary>
     public float num;
 
-    private bool onPress;
+    /// <summary>The last frame's turns, in degrees, from the pointer's vertical and horizontal movement.</summary>
+    public float deltaX;
+
+    /// <inheritdoc cref="deltaX"/>
+    public float deltaY;
+
+    /// <summary>Whether the pointer is held down on the dial.</summary>
+    public bool onPress;
 
     protected override void OnStart()
     {
@@ -27,7 +34,7 @@ public sealed class Test : RectComponent
             return;
 
         // A degree for each pixel.
-        var (deltaX, deltaY) = (Input.PointerDelta.Y, -Input.PointerDelta.X);
+        (deltaX, deltaY) = (Input.PointerDelta.Y, -Input.PointerDelta.X);
         var turn = (pointer.X < Middle.X ? -deltaX : deltaX) + (pointer.Y < Middle.Y ? -deltaY : deltaY);
         Node.Rotation = Rotation.About(Vector3.UnitZ, turn) * Node.Rotation;
         num = Node.Rotation.Z switch

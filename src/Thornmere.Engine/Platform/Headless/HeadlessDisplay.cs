@@ -18,5 +18,8 @@ public sealed class HeadlessDisplay : IDisplay
 
     public bool Supports(Shader shader) => true;
 
+    /// <summary>True unless a test would see how a machine without them fares.</summary>
+    public bool SupportsRenderTextures { get; set; } = true;
+
     public void Release(Asset asset) => Releases++;
 }
