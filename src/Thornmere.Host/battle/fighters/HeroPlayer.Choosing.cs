@@ -15,6 +15,9 @@ public partial class HeroPlayer
     /// <summary>The group being cast.</summary>
     public SkillGroupInfo? currUseSkill;
 
+    /// <summary>What the check for a due ultimate chose last, ultimate or not.</summary>
+    public SkillGroupInfo? skillGroupInfo;
+
     /// <summary>Who taunts this fighter.</summary>
     internal HeroPlayer? forceTarget;
 
@@ -113,7 +116,11 @@ public partial class HeroPlayer
     private void CastForcedUltimate()
     {
         var isDue = skills is [{ Force: true }, ..] && GetAttr(CurrentRage) >= GetAttr(MaxRage) && CanAttack;
-        if (isDue && GetCurrSkill() is { IsUltimate: true } ultimate)
+        if (!isDue)
+            return;
+
+        skillGroupInfo = GetCurrSkill();
+        if (skillGroupInfo is { IsUltimate: true } ultimate)
             UseSkill(ultimate);
     }
 }

@@ -20,9 +20,34 @@ public sealed class EquipItem(ItemConfig itemConfig, ItemData itemData) : BaseIt
     /// <summary>Whether the wearer is of that faction.</summary>
     public bool ActiveCamp { get; set; }
 
+    /// <summary>The per-10000 entries of the table row, before the star and faction bonuses.</summary>
+    public List<int[]> baseScaleAttrs = [];
+
+    /// <summary>The flat values of the table row, before the bonuses.</summary>
+    public int[] baseAttrs = new int[AttrCount];
+
+    /// <summary>Zero values that travel with the item.</summary>
+    public int[] upAttrs = new int[AttrCount];
+
+    /// <inheritdoc cref="upAttrs"/>
+    public int[] campAttrs = new int[AttrCount];
+
+    /// <summary>The skills of the item's star level.</summary>
+    public List<int> baseSkills = [];
+
     public override void UpdateData(ItemData data)
     {
         base.UpdateData(data);
+        (baseScaleAttrs, baseAttrs, upAttrs, campAttrs) = ([], new int[AttrCount], new int[AttrCount], new int[AttrCount]);
+        foreach (var (attribute, mode, value) in config.attribute.Select(AttrAmount.Of))
+        {
+            if (mode == AmountMode.Share)
+                baseScaleAttrs.Add([(int)attribute, (int)mode, value]);
+            else if (mode == AmountMode.Flat)
+                baseAttrs[(int)attribute] = value;
+        }
+
+        baseSkills = [.. config.skill_list.ElementAtOrDefault(Star) ?? []];
         RefreshAttr();
         DispatchEvent(EventType.ATTR_ONCHANGE, this);
     }
@@ -37,17 +62,9 @@ public sealed class EquipItem(ItemConfig itemConfig, ItemData itemData) : BaseIt
     /// <summary>Works the values out afresh from the table row.</summary>
     public void RefreshAttr()
     {
-        scaleAttrs = [];
-        attrs = new int[AttrCount];
-        foreach (var (attribute, mode, value) in config.attribute.Select(AttrAmount.Of))
-        {
-            if (mode == AmountMode.Share)
-                scaleAttrs.Add([(int)attribute, (int)mode, WithBonuses(value)]);
-            else if (mode == AmountMode.Flat)
-                attrs[(int)attribute] = WithBonuses(value);
-        }
-
-        skills = [.. config.skill_list.ElementAtOrDefault(Star) ?? []];
+        scaleAttrs = [.. baseScaleAttrs.Select(entry => (int[])[entry[0], entry[1], WithBonuses(entry[2])])];
+        attrs = [.. baseAttrs.Select(WithBonuses)];
+        skills = baseSkills;
     }
 
     internal bool Matches(ItemData other) =>

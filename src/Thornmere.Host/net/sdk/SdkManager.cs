@@ -12,6 +12,9 @@ public sealed partial class SdkManager : Component
     /// <summary>Whether the SDK has reported that it is ready.</summary>
     public bool InitCompleted;
 
+    /// <summary>The machine, which holds the activity; none while the SDK is switched off.</summary>
+    private IPlatform? jc;
+
     private IActivity? jo;
     private bool isSetUid;
 
@@ -106,7 +109,8 @@ public sealed partial class SdkManager : Component
         if (!AppConstLua.AccessSdk)
             return;
 
-        jo = Platform.Current.Activity;
+        jc = Platform.Current;
+        jo = jc.Activity;
         AppConstLua.DeviceId_Qv = jo.Call("InitDeviceId");
         AppConstLua.SdkVersion = jo.Call("GetVersion");
         IsSdk = true;

@@ -88,11 +88,13 @@ public sealed class CastingTests : ArenaTest
         Arena.Teach(_caster, Ultimate(force: 1), Arena.Active(ActiveSkillKind.NormalAttack, [slow]));
         Arena.AutoSkill = true;
         Arena.Run(0.5f);
+        Assert.Null(_caster.skillGroupInfo);
 
         _caster.UpdateAttr(CurrentRage, 1000);
         Arena.Run(2);
 
         Assert.Equal(1, Assert.Single(Arena.Reports).skillGroupSubType);
+        Assert.Same(_caster.skills[0], _caster.skillGroupInfo);
     }
 
     [Fact]

@@ -35,6 +35,10 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(flat, sword.Attrs()![Attack]);
         Assert.Equal([Health, 2, share], Assert.Single(sword.ScaleAttrs()));
         Assert.Equal(skills, sword.Skills());
+        Assert.Equal(100, sword.baseAttrs[Attack]);
+        Assert.Equal([Health, 2, 1000], Assert.Single(sword.baseScaleAttrs));
+        Assert.Equal(skills, sword.baseSkills);
+        Assert.All(sword.upAttrs.Concat(sword.campAttrs), value => Assert.Equal(0, value));
     }
 
     [Fact]
