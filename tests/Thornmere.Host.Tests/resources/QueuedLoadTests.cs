@@ -46,15 +46,18 @@ public sealed class QueuedLoadTests : ResourceTest
     }
 
     [Fact]
-    public void Disposal_answers_the_waiting_loads_with_nothing()
+    public void Disposal_drops_the_waiting_loads_without_a_call_and_frees_the_queue()
     {
         Queue("a.prefab", "a.prefab");
         Game.Step();
         Manager.Dispose();
         Game.Step(10);
+        Assert.Empty(_answers);
+        Assert.Equal((0, ""), (Manager.isLoadAsync, Counts));
 
-        Assert.Equal([null, null], _answers.Select(answer => answer.Copy));
-        Assert.Equal("", Counts);
+        Queue("d.prefab");
+        Game.Step(10);
+        Assert.Equal("d(Clone)", Assert.Single(_answers).Copy!.Name);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed partial class AssetManager
     internal int isLoadAsync => loadPackageList.Count;
 
     /// <summary>
-    /// Like <see cref="Instantiate"/>, reading the bundles over the next frames. Calls back exactly once.
+    /// Like <see cref="Instantiate"/>, reading the bundles over the next frames. Calls back once, unless the manager is
+    /// disposed first.
     /// </summary>
     public void InstantiateAsync(string name, Action<SceneObject?>? callback) =>
         asyncQuue.Enqueue(new QueuedLoad(name, callback));
@@ -102,12 +103,13 @@ public sealed partial class AssetManager
         Faults.Guard(() => load.Callback?.Invoke(copy));
     }
 
-    private void AbandonQueuedLoads()
+    // The routines of the loads under way find theirs gone, and end without a word.
+    private void DropQueuedLoads()
     {
-        QueuedLoad[] unanswered = [.. _underWay, .. asyncQuue];
         asyncQuue.Clear();
-        foreach (var load in unanswered)
-            Answer(load, copy: null);
+        _underWay.Clear();
+        loadPackageList.Clear();
+        _files.DiscardUntaken();
     }
 
     private sealed class QueuedLoad(string name, Action<SceneObject?>? callback)

@@ -56,12 +56,14 @@ public sealed partial class AssetManager : AssetSingleton<AssetManager>
     /// <summary>Collects garbage and frees the assets that nothing references.</summary>
     public void _Clear() => Assets.FreeUnused();
 
-    /// <summary>Forgets the manifest and ends the queued loads. Open bundles stay open, with their counts.</summary>
+    /// <summary>
+    /// Forgets the manifest and drops the queued loads uncalled. Open bundles stay open, with their counts.
+    /// </summary>
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
         AssetDependency.Instance.Dispose();
         Assets.FreeUnused();
-        AbandonQueuedLoads();
+        DropQueuedLoads();
     }
 }
