@@ -7,21 +7,24 @@ public static partial class UtilLua
     private const string FrameRateKey = "GameFrameRate";
     private const int WeakDeviceFrameRate = 40;
 
+    /// <summary>The files of the data folder that record its versions.</summary>
+    internal const string VersionFile = "version.txt", PreVersionFile = "preversion.txt";
+
     /// <summary>The writable folder that holds the installed resources, ending in "/".</summary>
     public static string DataPath => AppConst.DataFolder(inPackage: AppConstLua.DebugMode);
 
     /// <summary>The version of the installed resources; the package's until one has been recorded.</summary>
     public static string CurrVersion
     {
-        get => ReadVersion("version.txt") ?? AppConstLua.CurrVersion;
-        set => WriteVersion("version.txt", value);
+        get => ReadVersion(VersionFile) ?? AppConstLua.CurrVersion;
+        set => WriteVersion(VersionFile, value);
     }
 
     /// <summary>The same for the resources that are downloaded in the background.</summary>
     public static string PreVersion
     {
-        get => ReadVersion("preversion.txt") ?? AppConstLua.PreVersion;
-        set => WriteVersion("preversion.txt", value);
+        get => ReadVersion(PreVersionFile) ?? AppConstLua.PreVersion;
+        set => WriteVersion(PreVersionFile, value);
     }
 
     /// <summary>The player's choice of frame rate; the first reading stores one that suits the device.</summary>

@@ -24,7 +24,7 @@ internal static class FileDownload
             for (var attempt = 0; attempt < Attempts; attempt++)
             {
                 var bytes = await HttpClient.GetByteArrayAsync(url, stop);
-                if (md5 is null || Digest.Md5(bytes) == md5)
+                if (md5 is null || IsListed(Digest.Md5(bytes), md5))
                     return Store(file, bytes, md5) ? new NotiData(NotiConst.UPDATE_DOWNLOAD, file) : null;
             }
 
@@ -40,13 +40,17 @@ internal static class FileDownload
     {
         lock (Turns[(uint)file.GetHashCode() % Turns.Length])
         {
-            if (File.Exists(file) && (md5 is null || UtilLua.md5file(file) == md5))
+            if (File.Exists(file) && (md5 is null || IsListed(UtilLua.md5file(file), md5)))
                 return false;
 
             AtomicFile.Write(file, bytes);
             return true;
         }
     }
+
+    // Lists may give digests in upper case.
+    private static bool IsListed(string digest, string md5) =>
+        string.Equals(digest, md5, StringComparison.OrdinalIgnoreCase);
 
     private static NotiData Failure(string reason, string file) => new(NotiConst.UPDATE_ERROR, $"{reason}\r\n{file}");
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Thornmere.Host.Resources;
 
 /// <summary>A line of a file list: where the file is fetched from, where it belongs and what it must be.</summary>
+/// <param name="Md5">In lower case, as files are hashed; lists may give it in either.</param>
 internal sealed record ListedFile(string Url, string LocalPath, string Md5, long Size)
 {
     /// <summary>Whether the data folder holds exactly this file.</summary>
@@ -22,38 +23,69 @@ internal sealed record ListedFile(string Url, string LocalPath, string Md5, long
 /// <summary>The list of a version's files, with a line of "path|MD5|size" for each.</summary>
 internal sealed class FileList(string packageUrl)
 {
+    // The data folder keeps account of itself in these. A list that named one would have it replaced by a download.
+    private static readonly string[] BookKeeping =
+        [PackageLayout.FileList, PackageLayout.ArchiveList, UtilLua.VersionFile, UtilLua.PreVersionFile];
+
     // It only has to get past caches. The minutes stand where the month would, and the service knows it so.
     private readonly string _stamp = TimeBase.Now.ToString("yyyymmddhhmmss", CultureInfo.InvariantCulture);
 
     public string Url => UrlOf(PackageLayout.FileList);
 
-    /// <summary>The fetched list; none, with a line in the log, when it did not come or has a bad line.</summary>
-    public List<ListedFile>? From(WebFetch<byte[]> fetch)
+    /// <summary>
+    /// The fetched list; none, with a line in the log, when it did not come, has a bad line or names no file. A version
+    /// has files, so a list without any is a broken one, and taking it would record the version without them.
+    /// </summary>
+    public List<ListedFile>? From(WebFetch<byte[]> fetch) => From(fetch.Result, fetch.Error, Url);
+
+    /// <summary>The list that the data folder keeps of its installed version, read in the same way.</summary>
+    public List<ListedFile>? FromDataFolder()
     {
+        var path = UtilLua.DataPath + PackageLayout.FileList;
         try
         {
-            var lines = WebFetch.DecodeText(fetch.Result ?? throw new IOException(fetch.Error))
-                .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-            return [.. lines.Select(Parse).DistinctBy(file => file.LocalPath)];
+            return From(File.ReadAllBytes(path), null, path);
         }
-        catch (Exception error) when (error is IOException or InvalidDataException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{Url}: {error.Message}");
+            Log.Error($"{path}: {error.Message}");
             return null;
         }
     }
 
-    private ListedFile Parse(string line)
+    private List<ListedFile>? From(byte[]? bytes, string? error, string source)
+    {
+        try
+        {
+            var lines = WebFetch.DecodeText(bytes ?? throw new IOException(error))
+                .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            List<ListedFile> files = [.. lines.Select(Parse).OfType<ListedFile>().DistinctBy(file => file.LocalPath)];
+            return files.Count > 0 ? files : throw new InvalidDataException("The list names no file.");
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException)
+        {
+            Log.Error($"{source}: {failure.Message}");
+            return null;
+        }
+    }
+
+    /// <returns>None for a line that names a book-keeping file, which is passed over.</returns>
+    private ListedFile? Parse(string line)
     {
         if (line.Split('|', StringSplitOptions.TrimEntries) is not [var path, var md5, var size, ..])
             throw new InvalidDataException($"The line '{line}' is not path|MD5|size.");
 
         var local = SafePath.Inside(UtilLua.DataPath, path)
             ?? throw new InvalidDataException($"'{path}' would lie outside the data folder.");
+        if (BookKeeping.Any(name => local == SafePath.Inside(UtilLua.DataPath, name)))
+        {
+            Log.Warning($"The list names '{path}', which the data folder keeps for itself; the line is passed over.");
+            return null;
+        }
 
         // A file is fetched into memory whole, so no true size is larger, and the sum of these cannot overflow.
         var bytes = uint.TryParse(size, CultureInfo.InvariantCulture, out var listed) ? listed : 0;
-        return new ListedFile(UrlOf(path), local, md5, bytes);
+        return new ListedFile(UrlOf(path), local, md5.ToLowerInvariant(), bytes);
     }
 
     private string UrlOf(string path) => $"{packageUrl}{path}?v={_stamp}";

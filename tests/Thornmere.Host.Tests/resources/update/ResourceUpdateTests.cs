@@ -35,7 +35,7 @@ public sealed class ResourceUpdateTests : UpdateTest
     [InlineData("2.0.0", "1.0.5", "2.0.5")]
     public void Only_the_third_number_calls_for_an_update(string app, string remote, string recorded)
     {
-        Server.Site.Publish(remote, []);
+        Server.Site.Publish(remote, _files);
         Start(app);
         StepUntilStarted();
         Assert.Equal(recorded, UtilLua.CurrVersion);
