@@ -12,7 +12,9 @@ internal sealed class GameRun(PlayOptions options)
     private readonly FramePacer _pacer = new();
     private volatile bool _interrupted;
 
-    private bool IsOver => _interrupted || GameLoop.QuitRequested || Frame.Count >= options.Frames;
+    // Nobody reads a headless run's dialogs, so one that cannot go on ends at once.
+    private bool IsOver => _interrupted || GameLoop.QuitRequested || Frame.Count >= options.Frames
+        || (options.Headless && GameLoop.Failure is not null);
 
     /// <summary>Plays, and plays afresh for as long as the game ends by asking for a restart.</summary>
     public static int Play(PlayOptions options)
@@ -58,7 +60,10 @@ internal sealed class GameRun(PlayOptions options)
             GameLoop.Stop();
         }
 
-        return options.Frames is not null && Faults.Count > 0 ? 1 : 0;
+        if (GameLoop.Failure is { } reason)
+            Console.Error.WriteLine(reason);
+
+        return GameLoop.Failure is not null || (options.Frames is not null && Faults.Count > 0) ? 1 : 0;
     }
 
     private void CheckOptions()

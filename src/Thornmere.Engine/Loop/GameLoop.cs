@@ -3,7 +3,8 @@ namespace Thornmere.Engine;
 /// <summary>Starts the engine, runs its frames and shuts it down.</summary>
 public static class GameLoop
 {
-    static GameLoop() => ProcessState.OnReset(() => (Mailbox, IsPaused, QuitRequested) = (new Mailbox(), false, false));
+    static GameLoop() =>
+        ProcessState.OnReset(() => (Mailbox, IsPaused, QuitRequested, Failure) = (new Mailbox(), false, false, null));
 
     public static Mailbox Mailbox { get; private set; } = new();
 
@@ -71,6 +72,14 @@ public static class GameLoop
     }
 
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>Why the game cannot go on, once it has found so; the process then ends with a failure.</summary>
+    public static string? Failure { get; private set; }
+
+    /// <summary>
+    /// Marks the run as failed, keeping the first reason. The game goes on until it quits, so that it can say why.
+    /// </summary>
+    public static void Fail(string reason) => Failure ??= reason;
 
     /// <summary>Tells the components that the application ends, then destroys every object.</summary>
     public static void Stop()

@@ -8,6 +8,12 @@ public enum UpdateMsgType
     UpdateOver = 3,
     Failed = 4,
     CheckUpdate = 5,
+
+    /// <summary>The installed files are compared with their list, and those found wrong are fetched again.</summary>
+    Repair = 6,
+
+    /// <summary>A file that the game cannot do without is missing or damaged; the next start repairs it.</summary>
+    Damaged = 7,
 }
 
 /// <summary>The step that the resource update is in, and how far it has come, from 0 to 1.</summary>

@@ -3,6 +3,8 @@ namespace Thornmere.Host.Core;
 /// <summary>Starts the facade and, each time the scripts have started, the game itself.</summary>
 public sealed class GameCore : Singleton<GameCore>
 {
+    private const string InterfaceRoot = "uiroot_main";
+
     private bool isStart;
 
     public override void Initialise()
@@ -15,7 +17,13 @@ public sealed class GameCore : Singleton<GameCore>
 
     private void On_LuaStarted(EventParam? param)
     {
-        XUIManager.Instance.ChangeUIRoot("uiroot_main");
+        XUIManager.Instance.ChangeUIRoot(InterfaceRoot);
+        if (!XUIManager.Instance.HasRoot)
+        {
+            DamagedFiles.CannotGoOn(InterfaceRoot);
+            return;
+        }
+
         UtilLua.RequireNew("EventDispatcherHelper");
         GameStart();
         UtilLua.CallMethod("XGame", "OnInitOK", AppConstLua.Debug);

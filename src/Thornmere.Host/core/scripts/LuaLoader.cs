@@ -22,7 +22,7 @@ public sealed class LuaLoader : IDisposable
         if (Bundle.Open(path, Util.AB_Offset) is { } bundle)
             _bundles[name] = bundle;
         else
-            Log.Error($"The script bundle {path} is damaged and was skipped.");
+            DamagedFiles.Report(path);
     }
 
     /// <param name="path">With slashes and without an extension, such as "Logic/Network".</param>

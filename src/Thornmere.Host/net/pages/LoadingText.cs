@@ -27,5 +27,9 @@ internal static class LoadingText
     public const string SdkFailed = "1000026";
     public const string LoggedInElsewhere = "1000027";
 
+    // Damaged files in the data folder
+    public const string Repairing = "1000040";
+    public const string FilesDamaged = "1000041";
+
     public static string Of(string id) => LanguageManager.Instance.GetLoadingText(id);
 }

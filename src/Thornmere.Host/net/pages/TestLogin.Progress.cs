@@ -38,12 +38,16 @@ public sealed partial class TestLogin
             UpdateMsgType.Update => LoadingText.Downloading,
             UpdateMsgType.UpdateOver => LoadingText.Updated,
             UpdateMsgType.CheckUpdate => LoadingText.Checking,
+            UpdateMsgType.Repair => LoadingText.Repairing,
+            UpdateMsgType.Damaged => LoadingText.FilesDamaged,
             _ => LoadingText.UpdateFailed,
         });
         if (message.type == UpdateMsgType.CheckUpdate)
             checkCount = 0;
         else if (message.type == UpdateMsgType.Failed)
             Tell(LoadingText.DownloadInterrupted);
+        else if (message.type == UpdateMsgType.Damaged)
+            Tell(LoadingText.FilesDamaged, GameLoop.Quit);
 
         tipsprogress.Value = "";
         progress.fillAmount = 0;

@@ -17,6 +17,8 @@ public sealed class AssetDependency
         var bundle = Bundle.Open(ManifestPath, Util.AB_Offset);
         manifest = bundle?.Load<BundleManifest>(PackageLayout.ManifestAsset);
         bundle?.Close();
+        if (manifest is null && File.Exists(ManifestPath))
+            DamagedFiles.Report(ManifestPath);
     }
 
     /// <summary>Reads the manifest on first use, and again on the first use after <see cref="Dispose"/>.</summary>

@@ -8,7 +8,9 @@ internal sealed class BundleFiles
 {
     private readonly Dictionary<string, Request<Bundle>> _ahead = [];
 
-    /// <summary>The bundle, now the caller's to close; none when its file is missing or damaged.</summary>
+    /// <summary>
+    /// The bundle, now the caller's to close; none when its file is missing or damaged, which is reported for repair.
+    /// </summary>
     public Bundle? Open(string name)
     {
         if (_ahead.Remove(name, out var opening))
@@ -19,7 +21,14 @@ internal sealed class BundleFiles
             Discard(opening);
         }
 
-        return PathOf(name) is { } path ? Bundle.Open(path, Util.AB_Offset) : null;
+        if (PathOf(name) is not { } path)
+            return null;
+
+        var bundle = Bundle.Open(path, Util.AB_Offset);
+        if (bundle is null)
+            DamagedFiles.Report(path);
+
+        return bundle;
     }
 
     /// <summary>
@@ -30,7 +39,16 @@ internal sealed class BundleFiles
         if (_ahead.TryGetValue(name, out var opening))
             return opening;
 
-        return PathOf(name) is { } path ? _ahead[name] = Bundle.OpenAsync(path, Util.AB_Offset) : null;
+        if (PathOf(name) is not { } path)
+            return null;
+
+        var request = _ahead[name] = Bundle.OpenAsync(path, Util.AB_Offset);
+        request.WhenDone(() =>
+        {
+            if (request.Result is null)
+                DamagedFiles.Report(path);
+        });
+        return request;
     }
 
     /// <summary>Closes the bundles opened ahead that no load took, and drops the pictures that no load wanted.</summary>

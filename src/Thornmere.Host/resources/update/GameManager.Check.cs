@@ -8,6 +8,9 @@ public sealed partial class GameManager
     /// <summary>The version that the running update is going to record.</summary>
     private string tempVersion = "";
 
+    /// <summary>Whether the running update mends the installed version rather than installing another.</summary>
+    private bool _repairing;
+
     /// <summary>Does nothing; the check follows from a login.</summary>
     public void CheckUpdate(CallBack? action) { }
 
@@ -31,6 +34,7 @@ public sealed partial class GameManager
         }
 
         NetManager.PostLaunch(LaunchStep.UpdateCheck);
+        _repairing = false;
         var address = AppConstLua.HotUpdateUrl;
         using var fetch = WebFetch.Text(address);
         yield return fetch;
@@ -52,7 +56,11 @@ public sealed partial class GameManager
         var (remote, app) = (ResourceVersion.Of(published.version), ResourceVersion.Application);
         if (ResourceVersion.Of(UtilLua.CurrVersion).Revision >= remote.Revision)
         {
-            OnInitialize();
+            if (DamagedFiles.AreReported)
+                Repair(published.packageUrl);
+            else
+                OnInitialize();
+
             return;
         }
 
@@ -62,6 +70,17 @@ public sealed partial class GameManager
             Submit(new UpdateSubmitInfo(state: true, upVersion: true, 0, () => OutsideAddress.Open(published.appUrl)));
         else
             StartRoutine(FindChangedFiles(new FileList(published.packageUrl)));
+    }
+
+    /// <summary>Checks the installed version's files against the list that the data folder keeps of them.</summary>
+    private void Repair(string packageUrl)
+    {
+        _repairing = true;
+        Announce(UpdateMsgType.Repair);
+        var list = new FileList(packageUrl);
+        StartRoutine(list.FromDataFolder() is { } installed
+            ? SubmitChanged(installed).GetEnumerator()
+            : FindChangedFiles(list));
     }
 
     private IEnumerator<Wait> FindChangedFiles(FileList list)
@@ -77,25 +96,35 @@ public sealed partial class GameManager
         if (!TryOnDisk(() => AtomicFile.Write(UtilLua.DataPath + PackageLayout.FileList, fetch.Result)))
             yield break;
 
+        foreach (var wait in SubmitChanged(files))
+            yield return wait;
+    }
+
+    // A file that differs stays in place until its successor has arrived whole and been renamed over it: a download
+    // that fails, or a disk that is full, must not leave the player with less than they had.
+    private IEnumerable<Wait> SubmitChanged(List<ListedFile> files)
+    {
         var (changed, compared) = (new List<ListedFile>(), 0);
         foreach (var file in files)
         {
-            var exists = File.Exists(file.LocalPath);
-            if (exists && ++compared % FilesComparedPerFrame == 0)
+            if (File.Exists(file.LocalPath) && ++compared % FilesComparedPerFrame == 0)
             {
-                ShowProgress(UpdateMsgType.CheckUpdate, 0);
+                ShowProgress(_repairing ? UpdateMsgType.Repair : UpdateMsgType.CheckUpdate, 0);
                 yield return Wait.EndOfFrame;
             }
 
-            if (file.IsInstalled())
-                continue;
-            if (exists && !TryOnDisk(() => File.Delete(file.LocalPath)))
-                yield break;
-
-            changed.Add(file);
+            if (!file.IsInstalled())
+                changed.Add(file);
         }
 
         yield return Wait.EndOfFrame;
+        if (_repairing && changed.Count == 0)
+        {
+            DamagedFiles.Clear();
+            OnInitialize();
+            yield break;
+        }
+
         var size = changed.Sum(file => file.Size);
         Submit(new UpdateSubmitInfo(
             state: true, upVersion: false, size, () => StartRoutine(OnUpdateResource(changed))));

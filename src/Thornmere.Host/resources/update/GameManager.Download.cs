@@ -79,7 +79,7 @@ public sealed partial class GameManager
     private void QueueUpdate(List<ListedFile> files)
     {
         NetManager.PostLaunch(LaunchStep.DownloadStarted);
-        Announce(UpdateMsgType.Update);
+        Announce(_repairing ? UpdateMsgType.Repair : UpdateMsgType.Update);
         (updateCompleted, updateCount, _checkTime, _creep) = (0, files.Count, null, 0);
         updateError = oneCompleted = _hopeless = false;
         downloadFiles.Clear();
@@ -100,14 +100,18 @@ public sealed partial class GameManager
             return false;
         }
 
-        if (oneCompleted || (updateCompleted < updateCount && _checkTime is not null))
+        if (updateCompleted >= updateCount)
+        {
+            _checkTime ??= now;
+        }
+        else if (oneCompleted || _checkTime is not null)
         {
             oneCompleted = false;
             ShowProgress(UpdateMsgType.Update, Arrived + _creep);
         }
 
         // Jobs end without a report when the background download has written their files first.
-        if (updateCompleted >= updateCount || Arrived > NearlyDone || !IsDownloading)
+        if (Arrived > NearlyDone || !IsDownloading)
             _checkTime ??= now;
 
         return now - _checkTime > SecondsBeforeCheck;
@@ -141,9 +145,15 @@ public sealed partial class GameManager
         downloadFiles.Clear();
         yield return Wait.EndOfFrame;
         Announce(UpdateMsgType.UpdateOver);
-        Log.Info($"update res from:{UtilLua.CurrVersion} to:{tempVersion}");
-        if (!TryOnDisk(() => UtilLua.CurrVersion = tempVersion))
-            yield break;
+        if (!_repairing)
+        {
+            Log.Info($"update res from:{UtilLua.CurrVersion} to:{tempVersion}");
+            if (!TryOnDisk(() => UtilLua.CurrVersion = tempVersion))
+                yield break;
+        }
+
+        // Every listed file has been found right, so whatever was damaged has been replaced.
+        DamagedFiles.Clear();
 
         yield return Wait.EndOfFrame;
         NetManager.PostLaunch(LaunchStep.UpdateDone);

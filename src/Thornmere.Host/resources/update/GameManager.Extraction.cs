@@ -6,8 +6,10 @@ public sealed partial class GameManager
 
     private Task _extraction = Task.CompletedTask;
 
-    private static bool IsExtracted =>
-        Preferences.Int(ExtractedKey, 0) > 0 && File.Exists(UtilLua.DataPath + PackageLayout.FileList);
+    // Without an update service, only the package can mend what was found damaged.
+    private static bool IsExtracted => Preferences.Int(ExtractedKey, 0) > 0
+        && File.Exists(UtilLua.DataPath + PackageLayout.FileList)
+        && (AppConstLua.UpdateMode || !DamagedFiles.AreReported);
 
     /// <summary>Extracts the archives if that is still to be done, and goes on to the update check.</summary>
     public void CheckExtractResource()
@@ -60,6 +62,7 @@ public sealed partial class GameManager
         Announce(UpdateMsgType.ExtractOver);
         yield return Wait.EndOfFrame;
         Preferences.StoreInt(ExtractedKey, 1);
+        DamagedFiles.Clear();
         NetManager.PostLaunch(LaunchStep.ExtractionDone);
         StartRoutine(CheckUpdateResource());
     }

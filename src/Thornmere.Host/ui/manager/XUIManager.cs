@@ -47,6 +47,9 @@ public sealed partial class XUIManager : Singleton<XUIManager>, IXUIManager
         GrayscaleMat2 = BuiltIn.Load<Material>("UI/Material/grayscalemat2");
     }
 
+    /// <summary>Whether the interface root is installed.</summary>
+    public bool HasRoot => root.Exists();
+
     /// <summary>Installs the interface root. Only the first call does anything.</summary>
     public void ChangeUIRoot(string rootName)
     {
