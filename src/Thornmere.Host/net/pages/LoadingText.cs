@@ -30,6 +30,7 @@ internal static class LoadingText
     // Damaged files in the data folder
     public const string Repairing = "1000040";
     public const string FilesDamaged = "1000041";
+    public const string Damaged = "1000042";
 
     public static string Of(string id) => LanguageManager.Instance.GetLoadingText(id);
 }

@@ -39,7 +39,7 @@ public sealed partial class TestLogin
             UpdateMsgType.UpdateOver => LoadingText.Updated,
             UpdateMsgType.CheckUpdate => LoadingText.Checking,
             UpdateMsgType.Repair => LoadingText.Repairing,
-            UpdateMsgType.Damaged => LoadingText.FilesDamaged,
+            UpdateMsgType.Damaged => LoadingText.Damaged,
             _ => LoadingText.UpdateFailed,
         });
         if (message.type == UpdateMsgType.CheckUpdate)
