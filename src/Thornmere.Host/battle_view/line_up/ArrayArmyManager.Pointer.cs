@@ -35,7 +35,7 @@ public sealed partial class ArrayArmyManager
     /// <summary>Tells that the held model has left a slot.</summary>
     public void OnExitOtherSolt(int index) => CurrHeroCore.OnExitOtherSolt(index);
 
-    /// <summary>Lets go of the held hero. After a drag it is dropped; after a tap it leaves the team.</summary>
+    /// <summary>Lets go of the held hero: after a drag it is dropped, and a tap adds or removes it.</summary>
     public void OnDragUp(bool isDrag)
     {
         if (isDrag || CurrHeroCore.CurrentDragHero?.player is not { } tapped)
@@ -44,6 +44,7 @@ public sealed partial class ArrayArmyManager
             return;
         }
 
+        CurrHeroCore.EndDrag();
         CreatePlayerToArray(tapped.Id);
         heroChange.CallIfAlive(tapped.Id);
     }

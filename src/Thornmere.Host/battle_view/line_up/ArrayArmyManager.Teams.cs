@@ -20,12 +20,16 @@ public sealed partial class ArrayArmyManager
     /// <summary>Sets the function that is called each time one of the player's teams is published.</summary>
     public void RegistHaloChange(LuaFunction? f) => Array.ForEach(heroCore, team => team.haloChangeFunc = f);
 
-    /// <summary>Adds a hero to the shown team or takes it off. One that is on another team stays there.</summary>
+    /// <summary>
+    /// Adds a hero to the shown team or takes it off. A hero whose first team is another one is left where it is,
+    /// even when it also stands on the shown team.
+    /// </summary>
     public void CreatePlayerToArray(long heroId)
     {
-        if (TeamOf(heroId) < 0)
+        var team = TeamOf(heroId);
+        if (team < 0)
             CurrHeroCore.Add(heroId);
-        else
+        else if (team == heroIndex)
             CurrHeroCore.ClearArrayPlayer(heroId);
         CurrHeroCore.Refresh();
     }

@@ -60,7 +60,7 @@ public sealed partial class ArrayHeroCore
         Refresh();
     }
 
-    private void EndDrag()
+    internal void EndDrag()
     {
         CurrentDragIndex = LastSelectIndex = NoSlot;
         heroList.ForEach(slot => slot.SetTouchable(true));

@@ -85,6 +85,27 @@ public sealed class LineUpPointerTests : LineUpTest
     }
 
     [Fact]
+    public void A_hero_whose_first_team_is_another_stays_put_when_tapped_or_toggled()
+    {
+        var secondGroup = new Vector3(0, 0, -12);
+        LineUp.ReturnHome();
+        TestField.Formation(BattleType.DeadRising, 1, 0, 0, 0, 0, 0, 1, 2, 0, 0);
+        LineUp.OpenArray(forbattle: true, (int)BattleType.DeadRising, null, 1);
+        Settle();
+
+        Game.Click(OnScreen(Slot(1) + secondGroup));
+        LineUp.CreatePlayerToArray(1);
+        Settle();
+        Assert.Equal([0, 1, 2, 0, 0], Team);
+        Assert.Equal("removed 1", Heard);
+
+        // The tap let go of the hero, so the next one is a tap of its own.
+        Game.Click(OnScreen(Slot(2) + secondGroup));
+        Assert.Equal([0, 1, 0, 0, 0], Team);
+        Assert.Equal("removed 1, removed 2", Heard);
+    }
+
+    [Fact]
     public void Closing_in_mid_drag_leaves_nothing_stuck_to_the_pointer()
     {
         Press(Slot(0));
