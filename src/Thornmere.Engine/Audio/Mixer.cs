@@ -53,6 +53,9 @@ public sealed class Mixer : ISpeaker
     {
         var samples = voice.Clip.Samples;
         var wanted = voice.IsStopped ? 0 : voice.Volume * Volume;
+
+        // Turning to one side leaves that side as it was and quietens the other, so a sound ahead loses nothing.
+        var (left, right) = (MathF.Min(1 - voice.Pan, 1), MathF.Min(1 + voice.Pan, 1));
         for (var i = 0; i + 1 < output.Length; i += SoundClip.Channels)
         {
             if (voice.Loops && voice.Cursor + 1 >= samples.Length)
@@ -61,8 +64,8 @@ public sealed class Mixer : ISpeaker
                 return false;
 
             voice.Level = Math.Clamp(wanted, voice.Level - Glide, voice.Level + Glide);
-            output[i] += samples[voice.Cursor++] * voice.Level / -short.MinValue;
-            output[i + 1] += samples[voice.Cursor++] * voice.Level / -short.MinValue;
+            output[i] += samples[voice.Cursor++] * voice.Level * left / -short.MinValue;
+            output[i + 1] += samples[voice.Cursor++] * voice.Level * right / -short.MinValue;
         }
         return !voice.IsStopped || voice.Level > 0;
     }

@@ -46,6 +46,38 @@ public sealed class SoundTests : TestWorld
         Assert.Equal([0.5f, -0.25f, 0, 0.25f, 0.25f, 0], Mix(6));
     }
 
+    [Theory]
+    [InlineData(0, 0.5f, 0.5f)]
+    [InlineData(1, 0, 0.5f)]
+    [InlineData(-0.5f, 0.5f, 0.25f)]
+    [InlineData(3, 0, 0.5f)]
+    public void A_panned_voice_quietens_the_other_side_only(float pan, float left, float right)
+    {
+        _mixer.Play(Voice.Play(Clip(16384, 16384), pan: pan));
+        Assert.Equal([left, right], Mix(2));
+    }
+
+    [Theory]
+    [InlineData(10, 0, -2, 0.5f, 0)]
+    [InlineData(7, 0, -4, 0.2f, 0.6f)]
+    [InlineData(13, 4, 0, 0.2f, -0.6f)]
+    [InlineData(10.5f, 0, 0, 1, -0.5f)]
+    [InlineData(10, 0, 0, 1, 0)]
+    public void A_sound_at_a_point_is_heard_fainter_with_distance_and_on_its_side(
+        float x, float y, float z, float gain, float pan)
+    {
+        Assert.Equal((1f, 0f), SoundListener.Hear(new Vector3(x, y, z)));
+
+        // Looking along -z, so that its right is -x.
+        var ear = new SceneObject().Add<SoundListener>();
+        (ear.Node.Position, ear.Node.Forward) = (new Vector3(10, 0, 0), -Vector3.UnitZ);
+        new SceneObject().Add<SoundListener>().Node.Position = new Vector3(100, 0, 0);
+
+        var heard = SoundListener.Hear(new Vector3(x, y, z));
+        Assert.Equal(gain, heard.Gain, 5);
+        Assert.Equal(pan, heard.Pan, 5);
+    }
+
     [Fact]
     public void A_pile_of_voices_stays_in_range_and_fades_out_when_stopped()
     {

@@ -72,6 +72,20 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void A_clip_played_at_a_point_is_heard_from_the_managers_listener()
+    {
+        using var game = Launch();
+        var clip = Sound.LoadAudioClip("hit.audio");
+        Sound.Play(clip, Vector3.Zero);
+        Sound.Play(clip, new Vector3(-4, 0, 3));
+        Sound.Play(clip, new Vector3(0, 0, 10));
+
+        var heard = game.Machine.Speaker.Played.Select(voice => (voice.Volume, voice.Pan)).ToArray();
+        Assert.Equal([(0.6f, 0f), (0.12f, -0.8f), (0.06f, 0f)], heard, (a, b) =>
+            MathF.Abs(a.Item1 - b.Item1) < 1e-6f && MathF.Abs(a.Item2 - b.Item2) < 1e-6f);
+    }
+
+    [Fact]
     public void With_effects_switched_off_nothing_is_loaded_unless_it_is_preloaded()
     {
         using var game = Launch(("Audio", "0"));

@@ -70,11 +70,14 @@ public sealed class SoundManager : Manager
         TimerManager.DelayCall(ReleaseDelay, () => bundles.ForEach(Remove));
     }
 
-    /// <summary>Plays a clip once at the effects' volume. It sounds the same from every position.</summary>
+    /// <summary>Plays a clip once at a point, at the effects' volume as heard from the manager's listener.</summary>
     public void Play(SoundClip? clip, Vector3 position)
     {
-        if (clip.Exists())
-            Voice.Play(clip, SoundEffectVolume * baseEffVolume);
+        if (!clip.Exists())
+            return;
+
+        var (gain, pan) = SoundListener.Hear(position);
+        Voice.Play(clip, SoundEffectVolume * baseEffVolume * gain, pan: pan);
     }
 
     /// <summary>Releases the bundle of a name.</summary>
