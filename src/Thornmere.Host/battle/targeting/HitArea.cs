@@ -8,6 +8,12 @@ internal readonly struct HitArea
     /// <summary>Nearer to the origin than this, squared, a fighter is inside a sector whatever its bearing.</summary>
     private const float TipSquared = 0.1f;
 
+    /// <summary>
+    /// The Id passed over when nobody is aimed at. A team's position 0 means an empty slot, so no fighter of a team
+    /// should have it; one that does is left out of every area hit that has no aim.
+    /// </summary>
+    private const long NoAim = 0;
+
     private readonly HeroPlayer _caster;
     private readonly HeroPlayer? _aimed;
     private readonly SkillInfo _skill;
@@ -47,7 +53,7 @@ internal readonly struct HitArea
     {
         foreach (var fighter in candidates)
         {
-            if (fighter.Id == _aimed?.Id || !fighter.CanSelect || !Covers(fighter.Position - _origin))
+            if (fighter.Id == (_aimed?.Id ?? NoAim) || !fighter.CanSelect || !Covers(fighter.Position - _origin))
                 continue;
 
             // The count is checked after adding, so one more gets in when the fighter aimed at already fills it.

@@ -29,6 +29,9 @@ public sealed partial class Arena : TestWorld, IBattleRules, IBattlefield
     public OrderedDictionary<long, HeroPlayer> CurrHostileTeamIndex { get; } = [];
     public List<ActivateEffectData> Reports { get; } = [];
 
+    /// <summary>The Id of the next fighter, in place of its number in the order of making.</summary>
+    public long? NextId { get; set; }
+
     /// <summary>The next rolls. After them every roll is 5000, which leaves damage unspread.</summary>
     public void Load(params int[] rolls) => Array.ForEach(rolls, _rolls.Enqueue);
 
@@ -64,7 +67,9 @@ public sealed partial class Arena : TestWorld, IBattleRules, IBattlefield
         foreach (var (type, value) in usual.Concat(attrs))
             values[(int)type] = value;
 
-        var data = new RoleBaseData { heroId = _stepped.Count + 1, heroUnid = Hero(row ?? new()), energyRatio = 0 };
+        var id = NextId ?? _stepped.Count + 1;
+        NextId = null;
+        var data = new RoleBaseData { heroId = id, heroUnid = Hero(row ?? new()), energyRatio = 0 };
         data.RoleAttrType.AddRange(values);
         var fighter = new HeroRole(camp, data) { isToDest = true };
         Embody(fighter);

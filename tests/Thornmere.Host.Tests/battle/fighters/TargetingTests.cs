@@ -112,6 +112,18 @@ public sealed class TargetingTests : ArenaTest
         Assert.Equal(expected, Reached('x', s =>
             (s.range_type, s.range_param, s.tar_num) = ((int)range, [.. shape], most)));
 
+    [Fact]
+    public void A_hit_aimed_at_nobody_passes_over_a_fighter_whose_id_is_0()
+    {
+        Arena.NextId = 0;
+        Arena.Fighter(CampType.Def, 3);
+        var sweep = SkillTables.SubSkill(Arena.SubSkill(0, s => (s.range_type, s.tar_num) = (6, 9)))!;
+        var aimed = ActivateEffectData.Aimed(Caster, Named('x'), sweep);
+
+        Assert.Equal([4, 3, 5, 6, 0], Caster.GetSkillTargets(aimed).Select(fighter => fighter.Id));
+        Assert.Equal([3, 4, 5, 6], Caster.GetSkillTargets(aimed with { passiveTarget = null }).Select(one => one.Id));
+    }
+
     [Theory]
     [InlineData(0, "yw")]
     [InlineData(1, "y")]
