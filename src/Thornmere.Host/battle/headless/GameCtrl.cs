@@ -55,15 +55,14 @@ public sealed class GameCtrl : IBattlefield
         RoleCtrl.CreateGameObject(unit);
     }
 
-    /// <summary>Adds a fighter to its side. One that has taken over another's id takes over its steps too.</summary>
+    /// <summary>
+    /// Adds a fighter to its side and to the steps. One that has taken over another's id replaces it on its side
+    /// only: the other is still stepped, so that its effects run out, a transformation among them.
+    /// </summary>
     public void Enlist(HeroPlayer unit, int? slot)
     {
         RoleCtrl.AddBattleRole(unit, slot);
-        var former = players.FindIndex(player => player.Id == unit.Id && player.camp == unit.camp);
-        if (former >= 0)
-            players[former] = unit;
-        else
-            players.Add(unit);
+        players.Add(unit);
 
         // A later wave has no actors to set it walking.
         if (BattleCtrl.AutoFight && unit.MoveToBattle)

@@ -114,17 +114,31 @@ public sealed class HeadlessBattleTests : IDisposable
         foreach (var mode in new[] { SummonMode.Summon, SummonMode.Summon, SummonMode.TurnInto })
         {
             List<List<int>> rows = [[(int)mode, 2, 1, 10000], [.. Enumerable.Repeat(10000, ConstDefine.AttrCount)]];
-            var effect = new SkillEffectConfig { eff_type = (int)EffectKind.Summon, eff_param = rows };
-            hero.AddSkillEffect(ActivateEffectData.Between(hero, hero) with { skillEffect = effect });
+            Give(hero, new SkillEffectConfig { eff_type = (int)EffectKind.Summon, eff_param = rows });
         }
 
-        Assert.Equal([2, 11, 2, 2], game.players.Select(fighter => fighter.Cid));
+        Assert.Equal([1, 11, 2, 2, 2], game.players.Select(fighter => fighter.Cid));
         Assert.Equal(3, game.RoleCtrl.CurrTeamIndex.Count);
         Assert.Empty(BattleManager.Instance.Sides.CurrTeamIndex);
 
         hero.SetPlayerState(ActionType.Fail);
-        Assert.Same(game.players[0], game.RoleCtrl.CurrTeam[0]);
-        Assert.Same(game.players[0], game.RoleCtrl.CurrTeamIndex[hero.Id]);
+        Assert.Same(game.players[^1], game.RoleCtrl.CurrTeam[0]);
+        Assert.Same(game.players[^1], game.RoleCtrl.CurrTeamIndex[hero.Id]);
+    }
+
+    [Fact]
+    public void A_fighter_that_has_turned_into_another_is_still_stepped_and_its_effects_run_out()
+    {
+        var game = Start(_arena.Battle(BattleType.Chapter, [[1]], [[11]]));
+        var hero = game.players[0];
+        List<List<int>> rows = [[(int)SummonMode.TurnInto, 2, 1, 0], [.. Enumerable.Repeat(10000, ConstDefine.AttrCount)]];
+        Give(hero, new SkillEffectConfig { eff_type = (int)EffectKind.Summon, eff_param = rows });
+        Give(hero, new SkillEffectConfig { id = 1, eff_type = (int)EffectKind.Stun, duration = 500 });
+        Assert.Single(hero.effectMap);
+
+        for (var step = 0; step < 30; step++)
+            TimerMgr.Update();
+        Assert.Empty(hero.effectMap);
     }
 
     [Theory]
@@ -142,6 +156,9 @@ public sealed class HeadlessBattleTests : IDisposable
     }
 
     private GameCtrl Start(BattleDataInfo info) => new(info, _ => _callbacks++);
+
+    private static void Give(HeroPlayer fighter, SkillEffectConfig effect) =>
+        fighter.AddSkillEffect(ActivateEffectData.Between(fighter, fighter) with { skillEffect = effect });
 
     private static GameCtrl Finish(GameCtrl game)
     {
