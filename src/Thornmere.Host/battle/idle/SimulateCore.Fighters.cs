@@ -23,7 +23,7 @@ public sealed partial class SimulateCore
                 continue;
 
             heroCount++;
-            WalkIn(hero, slot, sceneConfig.leftbirthList, sceneConfig.leftarryList, heroList);
+            WalkIn(hero, slot, sceneConfig.leftbirthList, sceneConfig.leftarryList, heroList, Vector3.UnitX);
 
             // It may have fallen in the last battle.
             hero.UpdateAttr(RoleAttrType.CurrentHP, int.MaxValue);
@@ -56,6 +56,7 @@ public sealed partial class SimulateCore
             HGradeClass = 1,
             RoleAttrType = [RoleManager.Instance.MeanLevels],
         });
+        // It is born off the map, and faces left with its first step in.
         WalkIn(monster, index, sceneConfig.rightbirthList, sceneConfig.rightarryhList, monsterList);
         monster.SetTemp(null, null);
     }
@@ -66,11 +67,13 @@ public sealed partial class SimulateCore
         CreateMonster(index);
     }
 
-    private static void WalkIn(HeroPlayer fighter, int slot, Node[] from, Node[] to, List<RoleControl> actors)
+    private static void WalkIn(
+        HeroPlayer fighter, int slot, Node[] from, Node[] to, List<RoleControl> actors, Vector3? facing = null)
     {
         var actor = RoleManager.Instance.CreateEntity(fighter, forBattle: true);
         actor.Node.Position = from[slot].Position;
-        actor.Node.Forward = fighter.camp == CampType.Atk ? Vector3.UnitX : -Vector3.UnitX;
+        if (facing is { } forward)
+            actor.Node.Forward = forward;
         actors.Add(actor);
 
         fighter.SetDest(to[slot].Position);

@@ -18,7 +18,7 @@ public sealed partial class SimulateCore
     private int currNodeId;
     private int cacheChapterId;
 
-    /// <summary>Draws the path of the levels that the table lists for the chapter, once for each level.</summary>
+    /// <summary>Adds what the path lacks for the chapter's levels, once for each level that the battle is on.</summary>
     public void UpdateChapter()
     {
         if (isStart && cacheChapterId != BattleManager.Instance.chapterId)
@@ -42,10 +42,9 @@ public sealed partial class SimulateCore
     public int GetNodeState(int nodeId, int chapterId) =>
         nodeCount.GetValueOrDefault(nodeId)?.Count(level => level < chapterId) ?? 0;
 
-    /// <summary>Joins the levels' nodes, and labels all but the current one.</summary>
+    /// <summary>Joins the levels' nodes that are not joined yet, and labels them unless one is the current node.</summary>
     internal void DrawPath(IEnumerable<GameLevelConfig> levels)
     {
-        ClearPath();
         cacheChapterId = BattleManager.Instance.chapterId;
         foreach (var level in levels)
         {
@@ -54,8 +53,10 @@ public sealed partial class SimulateCore
             if (level.node < levelConfig.node)
                 continue;
 
+            // Each drawing lists the node's levels again, and a level counted twice would double its node's marks.
             nodeCount.TryAdd(level.node, []);
-            nodeCount[level.node].Add(level.id);
+            if (!nodeCount[level.node].Contains(level.id))
+                nodeCount[level.node].Add(level.id);
         }
     }
 
@@ -113,6 +114,8 @@ public sealed partial class SimulateCore
         chapterLines.Clear();
         chapterLabels.Clear();
         nodeCount.Clear();
+
+        // The next visit draws the path afresh, even at the same level.
         cacheChapterId = 0;
     }
 }

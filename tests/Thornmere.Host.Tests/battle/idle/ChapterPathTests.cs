@@ -13,6 +13,10 @@ public sealed class ChapterPathTests : FieldTest
 
     private object? Arrivals => Game.Lua("return arrivals");
 
+    /// <summary>The chapter's levels, which the table itself does not group.</summary>
+    private static IEnumerable<GameLevelConfig> Levels =>
+        Enumerable.Range(30000001, 4).Select(ConfigMap.Instance.levelConfigMap.GetLevelConfig)!;
+
     [Fact]
     public void The_path_joins_the_nodes_and_marks_the_progress_through_the_current_one()
     {
@@ -25,6 +29,21 @@ public sealed class ChapterPathTests : FieldTest
         AssertNear(new Vector3(-1, -1, 0).Unit(), Lines[1].Node.Right);
         Assert.Equal(1.0, Arrivals);
         Assert.Contains("Exists Point Id:2", Game.Logged);
+    }
+
+    [Fact]
+    public void A_later_level_adds_to_the_path_and_counts_each_level_of_a_node_once()
+    {
+        Draw(30000003);
+        var lines = Lines;
+        BattleManager.Instance.chapterId = 30000004;
+        SimulateManager.Instance.Core.UpdateChapter();
+        SimulateManager.Instance.Core.DrawPath(Levels);
+        Game.Step();
+
+        Assert.Equal(lines, Lines);
+        Assert.Equal(["Ford", "Keep", "Mill 1/2"], Labels);
+        Assert.Equal(2, SimulateManager.Instance.Core.GetNodeState(2, 30000004));
     }
 
     [Fact]
@@ -69,7 +88,7 @@ public sealed class ChapterPathTests : FieldTest
         BattleManager.Instance.chapterId = level;
         idle.StartOpen();
         idle.Show();
-        idle.Core.DrawPath(Enumerable.Range(30000001, 4).Select(ConfigMap.Instance.levelConfigMap.GetLevelConfig)!);
+        idle.Core.DrawPath(Levels);
         idle.Core.NextChapter();
     }
 

@@ -34,6 +34,19 @@ public sealed class IdleBattleTests : FieldTest
     }
 
     [Fact]
+    public void Heroes_are_turned_to_the_right_and_monsters_turn_left_with_their_first_step()
+    {
+        GoHome(1);
+        Idle.Core.CreateMonster(2);
+        AssertNear(Vector3.UnitX, Heroes[0]!.Forward);
+        AssertNear(Vector3.UnitZ, Monsters[2]!.Forward);
+
+        Idle.Show();
+        Game.Step();
+        AssertNear(-Vector3.UnitX, Monsters[2]!.Forward);
+    }
+
+    [Fact]
     public void A_fallen_monster_drops_items_and_is_replaced_in_the_same_frame()
     {
         DropManager.Instance.Regist(SceneObject.WithRect("target", TestField.BattleRoot).Node, null);
