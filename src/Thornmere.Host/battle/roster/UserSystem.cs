@@ -44,9 +44,9 @@ public sealed class UserSystem : IDisposable
 
     public int UpdateCombat() => totalCombat = basePlayers.Sum(hero => hero.Combat);
 
+    /// <summary>Drops every hero, disposing of those of the last <see cref="Sort"/>, which follows every addition.</summary>
     public void Dispose()
     {
-        Sort();
         basePlayers.Clear();
         tempPlayers.Clear();
         leasePlayers.Clear();

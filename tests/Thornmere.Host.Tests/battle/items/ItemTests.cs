@@ -110,7 +110,7 @@ public sealed class ItemTests : IDisposable
     public void The_roster_lists_owned_heroes_first_and_disposes_of_those_it_drops()
     {
         var roster = new UserSystem();
-        var heroes = Enumerable.Range(0, 4).Select(id => Hero(new() { heroId = id })).ToList();
+        var heroes = Enumerable.Range(0, 5).Select(id => Hero(new() { heroId = id })).ToList();
         var destroyed = new List<int>();
         heroes.ForEach(hero => hero.AddEventListener(EventType.DESTROY, () => destroyed.Add(heroes.IndexOf(hero))));
         roster.AddTempPlayer(heroes[0]);
@@ -125,9 +125,12 @@ public sealed class ItemTests : IDisposable
         roster.RemovePlayer(3);
         roster.RemoveLeasePlayers();
         Assert.Equal([2, 0], roster.players.Select(hero => hero.Id));
+
+        // Disposing goes by the last sort, which has not seen the latest hero.
+        roster.AddPlayer(heroes[4]);
         roster.Dispose();
         Assert.Equal([3, 1, 2, 0], destroyed);
-        Assert.Empty(roster.players);
+        Assert.Empty(roster.players.Concat(roster.basePlayers).Concat(roster.leasePlayers).Concat(roster.tempPlayers));
     }
 
     private static HeroRole Hero(RoleBaseData data)
