@@ -5,10 +5,10 @@ public abstract class FollowingWindow : BattleWindow
 {
     protected Node? target { get; private set; }
 
-    /// <summary>Stops following and goes back to the pool; nothing when the window is not in use.</summary>
+    /// <summary>Stops following and goes back to the pool; nothing when it follows nothing, unless it says so.</summary>
     public void Recover()
     {
-        if (target is null)
+        if (target is null && !RecoversUnused)
             return;
 
         target = null;
@@ -18,6 +18,9 @@ public abstract class FollowingWindow : BattleWindow
         OnRecover();
         ReturnToPool();
     }
+
+    /// <summary>Whether <see cref="Recover"/> returns the window to the pool also when it follows nothing.</summary>
+    protected virtual bool RecoversUnused => false;
 
     protected virtual void OnRecover() { }
 

@@ -113,8 +113,9 @@ public abstract class PopUpWindow<TStyle> : BattleWindow where TStyle : PopUpSty
         Dictionary<int, TStyle> styles = [];
         foreach (var style in hurtParams)
         {
-            if (!styles.TryAdd(Convert.ToInt32(style.Kind, CultureInfo.InvariantCulture), style))
-                Log.Error($"ContainsKey:{style.Kind}");
+            var kind = Convert.ToInt32(style.Kind, CultureInfo.InvariantCulture);
+            if (!styles.TryAdd(kind, style))
+                Log.Error($"ContainsKey:{(kind == 0 ? "0" : style.Kind.ToString())}");
         }
         return styles;
     }

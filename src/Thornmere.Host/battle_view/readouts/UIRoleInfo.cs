@@ -13,6 +13,9 @@ public sealed class UIRoleInfo : FollowingWindow
     /// <summary>The faction's icon.</summary>
     public Image image = null!;
 
+    /// <summary>A label whose set-up failed follows nothing, and must still go back when its opener is done.</summary>
+    protected override bool RecoversUnused => true;
+
     /// <summary>Shows a hero's label over a node. A failure is logged.</summary>
     public void SetTarget(int battleType, Node node, HeroPlayer hero)
     {

@@ -74,6 +74,17 @@ public sealed class HudTests : FieldTest
         Assert.Equal(("Lv.5", "briar", 0.7f), (label.lv.Value, label.image.Sprite!.Name, label.Node.LocalScale.X));
     }
 
+    [Fact]
+    public void A_role_s_label_goes_back_to_the_pool_even_when_it_was_never_set_up()
+    {
+        var label = TestField.Take<UIRoleInfo>("ui_role_info");
+        var labels = GamePoolManager.Instance.UIPool.Pool[label.Object.Name];
+        Assert.Equal(1, labels.UsedCount);
+        label.Recover();
+
+        Assert.Equal((false, 0), (label.Object.Active, labels.UsedCount));
+    }
+
     private Image Bar(string path) => _hud.Node.Find($"List/{path}")!.Get<Image>()!;
 
     private void Show(CampType camp)

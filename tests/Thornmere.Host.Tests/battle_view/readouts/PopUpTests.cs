@@ -23,7 +23,7 @@ public sealed class PopUpTests : FieldTest
     public void A_number_springs_in_then_rises_and_returns_to_the_pool()
     {
         var number = Hurt(HurtType.Normal, 1).Node;
-        Assert.Contains("ContainsKey:Normal", Game.Logged);
+        Assert.Equal(["ContainsKey:Normal", "ContainsKey:0"], Game.Logged.Where(line => line.StartsWith("Contains")));
         Assert.Equal(0, number.LocalScale.X);
 
         foreach (var (seconds, scale) in new[] { (0.3f, 1.2f), (0.1f, 0.7f), (0.1f, 1), (0.1f, 0.7f) })
