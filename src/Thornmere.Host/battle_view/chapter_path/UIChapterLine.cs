@@ -45,7 +45,8 @@ public sealed class UIChapterLine : ChapterWindow
             yield return Wait.Seconds(StepSeconds);
         }
 
-        // In this order, since the line that gives way may be the walked one itself.
+        // The line that gives way is hidden first: in the walked style it is the walked line itself, and hiding it
+        // after the growth would take away the very stretch that has just been drawn.
         currLine?.Active = false;
         Draw(walked, width);
         action?.Invoke();

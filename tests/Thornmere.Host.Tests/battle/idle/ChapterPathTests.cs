@@ -68,6 +68,22 @@ public sealed class ChapterPathTests : FieldTest
     }
 
     [Fact]
+    public void A_walked_stretch_that_is_grown_again_stays_drawn()
+    {
+        var line = TestField.Take<UIChapterLine>("ui_chapter_line");
+        var (from, to) = (new SceneObject().Node, new SceneObject().Node);
+        to.Position = new Vector3(26, 0, 0);
+        line.SetData(from, 1, to);
+        var arrived = false;
+        line.ToNext(() => arrived = true);
+        Game.StepSeconds(0.25f);
+
+        Assert.True(arrived);
+        Assert.Equal(["walked"], ShownChildren(line.Node));
+        Assert.Equal(new Vector2(26, 8), line.images[0].RectNode.SizeDelta);
+    }
+
+    [Fact]
     public void Scripts_can_draw_a_stretch_and_one_that_was_never_drawn_ends_at_once()
     {
         Game.Interpreter.Globals["node"] = new SceneObject().Node;
