@@ -85,6 +85,16 @@ public sealed class SmallWidgetTests
     }
 
     [Fact]
+    public void A_polygon_image_without_an_outline_is_hit_all_over_its_picture_wherever_its_pivot_is()
+    {
+        using var stage = new WidgetStage<PolygonImage>("/p: {rect: center 200 200, pivot: 0 0, PolygonImage: {}}");
+
+        Assert.NotNull(EventSystem.ObjectAt(new Vector2(450, 730)));
+        Assert.NotNull(EventSystem.ObjectAt(new Vector2(270, 550)));
+        Assert.Null(EventSystem.ObjectAt(new Vector2(250, 530)));
+    }
+
+    [Fact]
     public void Size_followers_catch_up_within_the_frame()
     {
         using var stage = new WidgetStage<SynContentSize>("""

@@ -16,6 +16,8 @@ public sealed class PolygonImage : Image
         if (polygon.Points.Length > 0)
             return;
 
+        // The corners of the rectangle as it lies about its pivot. Half the size either side of the pivot would be
+        // right only for a centred one, and would shift the outline off any other picture.
         var (low, high) = (RectNode.Rect.Min, RectNode.Rect.Max);
         polygon.Points = [high, new Vector2(high.X, low.Y), low, new Vector2(low.X, high.Y)];
     }
