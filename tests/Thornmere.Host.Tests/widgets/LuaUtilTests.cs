@@ -150,6 +150,19 @@ public sealed class LuaUtilTests
     }
 
     [Theory]
+    [InlineData("/control: {rect: center 200 80, Image: {}, Button: {}, Toggle: {}}", true)]
+    [InlineData("/control: {rect: center 200 80, Image: {}, Toggle: {}}", false)]
+    public void A_redirecting_copy_loses_its_toggle_only_when_it_copies_a_toggle(string yaml, bool keepsToggle)
+    {
+        using var stage = new WidgetStage<Control>(yaml);
+        var cover = LuaUtil.RedirectClickEvent(stage.Widget.Object, null, hide: false)!;
+        stage.Game.Step();
+
+        Assert.Equal(keepsToggle, cover.Get<Toggle>() is not null);
+        Assert.NotNull(cover.Get<Button>());
+    }
+
+    [Theory]
     [InlineData("a toad, a toad", "a ****, a ****")]
     [InlineData("Toad 坏蛋", "Toad **")]
     [InlineData("toad!", "****!")]

@@ -20,6 +20,8 @@ public static partial class LuaUtil
         }
 
         var cover = CoverOf(control.Face.IfAlive()?.Node ?? control.Node);
+        if (control is Toggle)
+            cover.Get<Toggle>()?.DestroyNow();
         var button = cover.GetOrAdd<Button>();
         button.Interactable = true;
         button.Face ??= cover.Get<Graphic>();
@@ -34,7 +36,6 @@ public static partial class LuaUtil
     private static SceneObject CoverOf(Node face)
     {
         var cover = Instantiate(face.Object, face);
-        cover.Get<Toggle>()?.DestroyNow();
         cover.Get<ButtonScale>()?.DestroyNow();
         cover.GetOrAdd<FollowTarget>().SetTarget(face);
 
