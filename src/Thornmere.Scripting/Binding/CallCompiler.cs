@@ -37,7 +37,7 @@ internal sealed class CallCompiler
         Emit(body([.. arguments]));
         foreach (var (parameter, argument) in parameters.Zip(arguments))
         {
-            if (parameter.Passing is Passing.Out or Passing.Ref)
+            if (parameter.IsResult)
                 Emit(argument);
             else if (parameter.Passing == Passing.Self && parameter.Type.IsValueType)
                 _steps.Add(Expression.Call(typeof(CallCompiler), nameof(WriteBack), [argument.Type], _stack, argument));
@@ -58,6 +58,9 @@ internal sealed class CallCompiler
             var rest = Expression.Constant(parameter);
             return Expression.Call(rest, nameof(Parameter.TryReadRest), item, _stack, index, argument);
         }
+
+        if (parameter.Passing == Passing.Placeholder)
+            return Expression.LessThanOrEqual(index, Expression.Property(_stack, nameof(LuaStack.Top)));
 
         if (parameter is { Passing: Passing.Self, Type.IsValueType: false })
         {

@@ -23,19 +23,11 @@ public sealed partial class LuaBinder
     /// Makes a class, struct or enumeration a global, or a field of the global table <paramref name="module"/>.
     /// The extension methods of a static class also become methods of what they extend.
     /// </summary>
+    /// <remarks>Its public nested types, delegates among them, are reached through it.</remarks>
     public LuaBinder Bind(Type type, string? name = null, string? module = null)
     {
-        if (!_tables.TryGetValue(type, out var table))
-        {
-            _tables[type] = table = MakeClassTable(type);
-            using var scope = table.Open();
-            _classByAddress[scope.Stack.AddressAt(1)] = type;
-            _catalogue.AddExtensions(type);
-            _metatables.Clear();
-        }
-
         var owner = module is null ? _state.Globals : (LuaTable)(_state.Globals[module] ??= _state.NewTable());
-        owner[name ?? TypeNames.Identifier(type)] = table;
+        owner[name ?? TypeNames.Identifier(type)] = Register(type);
         return this;
     }
 
@@ -66,6 +58,21 @@ public sealed partial class LuaBinder
         BindValue<Vector3>(["x", "y", "z"]);
         BindValue<Vector4>(["x", "y", "z", "w"]);
         BindValue(["x", "y", "z", "w"], Quaternion.Identity);
+    }
+
+    private LuaTable Register(Type type)
+    {
+        if (_tables.TryGetValue(type, out var table))
+            return table;
+
+        _tables[type] = table = MakeClassTable(type);
+        using (var scope = table.Open())
+            _classByAddress[scope.Stack.AddressAt(1)] = type;
+        _catalogue.AddExtensions(type);
+        _metatables.Clear();
+        foreach (var nested in _catalogue.NestedTypes(type))
+            Register(nested);
+        return table;
     }
 
     internal LuaTable? TableOf(Type type) => _tables.GetValueOrDefault(type);

@@ -3,6 +3,8 @@ namespace Thornmere.Scripting;
 /// <summary>A member as Lua calls it: picks the overload that the arguments fit best.</summary>
 internal sealed class MemberCallback(LuaState state, string name, Overload[] overloads) : Callback(state, name)
 {
+    private readonly Overload[] overloads = [.. overloads.SelectMany(Forms)];
+
     protected override int Run(LuaStack stack)
     {
         var overload = overloads is [var only] ? only : Choose(stack);
@@ -24,6 +26,9 @@ internal sealed class MemberCallback(LuaState state, string name, Overload[] ove
 
         return best;
     }
+
+    private static Overload[] Forms(Overload overload) =>
+        overload.HoldingPlaces() is { } twin ? [overload, twin] : [overload];
 
     private string Explain(LuaStack stack, int count)
     {

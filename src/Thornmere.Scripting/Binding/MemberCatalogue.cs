@@ -32,11 +32,16 @@ internal sealed class MemberCatalogue
             _extensions.AddRange(Visible(type, Statics).OfType<MethodInfo>().Where(IsExtension));
     }
 
+    public IEnumerable<Type> NestedTypes(Type type) => Visible(type, Statics).OfType<Type>();
+
     public IEnumerable<Member> StaticMembers(Type type)
     {
         var members = Visible(type, Statics).SelectMany(member => Uses(type, member));
         if (type.IsAbstract || type.IsEnum)
             return members;
+        if (type.IsSubclassOf(typeof(MulticastDelegate)))
+            return members.Append(new Member(MemberRole.Method, Member.Constructor, Overloads.Delegate(type)));
+
         var constructors = type.GetConstructors().Where(c => IsVisible(type, c)).Select(Overloads.Constructor);
         if (type.IsValueType)
             constructors = constructors.Append(Overloads.Default(type));
@@ -83,6 +88,9 @@ internal sealed class MemberCatalogue
                 if (IsOpen(property.SetMethod))
                     yield return new(MemberRole.Setter, name, Overloads.Method(property.SetMethod!, type));
                 break;
+            case Type nested:
+                yield return new(MemberRole.Getter, nested.Name, Overloads.Class(nested));
+                break;
             case EventInfo raised:
                 yield return new(MemberRole.Adder, raised.Name, Overloads.Method(raised.AddMethod!, type));
                 yield return new(MemberRole.Remover, raised.Name, Overloads.Method(raised.RemoveMethod!, type));
@@ -125,6 +133,7 @@ internal sealed class MemberCatalogue
             && Array.TrueForAll(method.GetParameters(), parameter => Converter.Supports(parameter.ParameterType)),
         PropertyInfo property => CanCross(property.GetMethod ?? property.SetMethod!),
         FieldInfo field => Converter.Supports(field.FieldType),
+        Type nested => !nested.ContainsGenericParameters,
         _ => member is EventInfo,
     };
 }

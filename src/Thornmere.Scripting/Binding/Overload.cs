@@ -15,7 +15,15 @@ internal sealed class Overload(Parameter[] parameters, Func<Expression[], Expres
     private int _interpreted;
 
     public string Signature =>
-        $"({string.Join(", ", parameters.Where(p => p.Passing != Passing.Out).Select(p => TypeNames.Of(p.Type)))})";
+        $"({string.Join(", ", parameters.Where(p => p.Passing != Passing.Out).Select(Describe))})";
+
+    /// <summary>
+    /// A twin that takes a placeholder where this takes nothing for an out parameter, or null if it has none. Scripts
+    /// may write either form; the values come back after the result in both.
+    /// </summary>
+    public Overload? HoldingPlaces() => Array.Exists(parameters, parameter => parameter.Passing == Passing.Out)
+        ? new(Array.ConvertAll(parameters, p => p.HoldingPlace()), body, cacheKey is null ? null : (cacheKey, Passing.Placeholder))
+        : null;
 
     /// <summary>How well the arguments fit; if they do not, the first at fault and what it should be.</summary>
     public Fit Match(LuaStack stack, int count, out int index, out Converter? wanted)
@@ -25,8 +33,13 @@ internal sealed class Overload(Parameter[] parameters, Func<Expression[], Expres
         wanted = null;
         foreach (var parameter in parameters)
         {
+            // A shorter overload, such as one without the out parameter, is the better fit for the same arguments.
             if (parameter.Passing == Passing.Out)
+            {
+                total += (int)Fit.Close;
                 continue;
+            }
+
             var isRest = parameter.Passing == Passing.Rest;
             var fit = isRest ? MatchRest(parameter, stack, count, ref index) : parameter.Match(stack, index);
             if (fit == Fit.None)
@@ -57,6 +70,9 @@ internal sealed class Overload(Parameter[] parameters, Func<Expression[], Expres
 
         return compiling.Interpreted(stack);
     }
+
+    private static string Describe(Parameter parameter) =>
+        parameter.Passing == Passing.Placeholder ? $"out {TypeNames.Of(parameter.Type)}" : TypeNames.Of(parameter.Type);
 
     private static Fit MatchRest(Parameter rest, LuaStack stack, int count, ref int index)
     {

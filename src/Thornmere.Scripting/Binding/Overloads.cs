@@ -20,6 +20,14 @@ internal static class Overloads
 
     public static Overload Default(Type type) => new([], _ => Expression.Default(type), type);
 
+    /// <summary>A delegate made from a function, or from another delegate of its type.</summary>
+    /// <summary>A delegate made from a function, or from another delegate of its type.</summary>
+    public static Overload Delegate(Type type) => new([new(type)], arguments => arguments[0], (type, Member.Constructor));
+
+    /// <summary>A class that is reached through another, as a nested type is through the one that holds it.</summary>
+    public static Overload Class(Type type) =>
+        new([], _ => Expression.Constant(type, typeof(Type)), (type, MemberRole.Getter));
+
     public static Overload Getter(FieldInfo field, Type owner) =>
         new(SelfOf(field, owner), arguments => Access(field, arguments), (field, owner, MemberRole.Getter));
 

@@ -17,6 +17,9 @@ internal enum Passing
     /// <summary>Takes no argument and adds a result.</summary>
     Out,
 
+    /// <summary>Takes an argument that only holds its place, whatever it is, and adds a result.</summary>
+    Placeholder,
+
     /// <summary>Takes an argument and adds a result.</summary>
     Ref,
 }
@@ -41,12 +44,19 @@ internal sealed class Parameter(Type type, Passing passing = Passing.Value, obje
         _ => new(parameter.ParameterType),
     };
 
+    /// <summary>Whether the parameter adds a result after the member's own.</summary>
+    public bool IsResult => Passing is Passing.Out or Passing.Placeholder or Passing.Ref;
+
     public Fit Match(LuaStack stack, int index) => Passing switch
     {
         Passing.Self when stack.IsNil(index) => Fit.None,
+        Passing.Placeholder => index <= stack.Top ? Fit.Close : Fit.None,
         Passing.Optional when stack.IsNil(index) => Fit.Close,
         _ => Converter.Match(stack, index),
     };
+
+    /// <summary>The same parameter, if it is an out parameter, taking a placeholder for its value.</summary>
+    public Parameter HoldingPlace() => Passing == Passing.Out ? new(Type, Passing.Placeholder) : this;
 
     /// <summary>Whether the rest of the arguments is one array or sequence that holds them all.</summary>
     public bool IsGivenWhole(LuaStack stack, int index) =>

@@ -7,6 +7,7 @@ internal static class TypeNames
     public static string Of(Type type) => type switch
     {
         { IsArray: true } => $"{Of(type.GetElementType()!)}[]",
+        { IsNested: true, IsGenericType: false, IsGenericParameter: false } => $"{Of(type.DeclaringType!)}.{type.Name}",
         { IsGenericType: true } => $"{Stem(type)}<{string.Join(", ", type.GetGenericArguments().Select(Of))}>",
         _ => Keyword(type) ?? type.Name,
     };

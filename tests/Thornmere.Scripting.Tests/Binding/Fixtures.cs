@@ -59,7 +59,22 @@ public class Knight(string name = "nameless") : Actor
     public LuaFunction? Script;
     public object? Anything;
 
+    public Oath? Sworn;
+
     public event Action<int>? Hurt;
+
+    public delegate bool Oath();
+
+    public enum Order
+    {
+        Foot,
+        Horse,
+    }
+
+    public sealed class Squire
+    {
+        public string Name = "squire";
+    }
 
     public string Title { get; [ScriptHidden] set; } = name;
     public double Distance { get; private set; }
@@ -117,6 +132,14 @@ public static class Arena
     public static void Visit(Action action) => action();
     public static void Throw() => throw new InvalidOperationException("the gate is shut");
     public static string Shout(this Actor actor, int times) => $"{actor.Greet()} x{times}";
+
+    public static string Measure(string text) => text;
+
+    public static string Measure(string text, out int length)
+    {
+        length = text.Length;
+        return text;
+    }
 
     public static bool Split(int value, out int half, ref int total)
     {

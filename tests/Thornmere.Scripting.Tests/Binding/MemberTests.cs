@@ -13,6 +13,13 @@ public class MemberTests : BoundTest
     [InlineData("return Arena.Join('-', 1, 'a', nil, true), Arena.Join('-')", "1-a--True ")]
     [InlineData("return Arena.Sum(), Arena.Sum(4), Arena.Sum(1, 2, 3), Arena.Sum({5, 6})", "0 4 6 11")]
     [InlineData("return Arena.Split(8, 100)", "true 4 108")]
+    [InlineData("return Arena.Split(7, nil, 100)", "false 3 107")]
+    [InlineData("return Arena.Split(7, 0, 100)", "false 3 107")]
+    [InlineData("return Arena.Measure('abc')", "abc")]
+    [InlineData("return Arena.Measure('abc', 0)", "abc 3")]
+    [InlineData("return Arena.Measure('abc', nil)", "abc 3")]
+    [InlineData("k.Sworn = Knight.Oath(function() return true end) return k.Sworn(), Knight.Oath(k.Sworn)()", "true true")]
+    [InlineData("return Knight.Squire().Name, Knight.Order.Horse, tostring(Knight.Oath)", "squire 1 Knight.Oath")]
     [InlineData("return Arena.NameOf(Knight), Arena.NameOf(Arena.Unbound()), Arena.Echo(Knight)", "Knight File Knight")]
     [InlineData("return Arena.Make('paladin'):Greet(), Arena.Make('stranger')", "knight Stranger")]
     [InlineData("local s = Arena.Make('stranger') return ({ [s] = 'same' })[Arena.Echo(s)]", "same")]
@@ -50,6 +57,9 @@ public class MemberTests : BoundTest
     [InlineData("Arena.Unbound():GetMethods()", "no member 'GetMethods'")]
     [InlineData("k.Formula = print local _ = k.Formula.Method", "no member 'Method'")]
     [InlineData("Arena()", "Arena cannot be created")]
+    [InlineData("Arena.Measure('a', 1, 2)", "expected (string) or (string, out int)")]
+    [InlineData("Knight.Oath(1)", "argument 1: expected Knight.Oath, got number")]
+    [InlineData("Knight.Squire = 1", "no member 'Squire' that can be set")]
     public void What_is_not_listed_is_out_of_reach(string code, string expected) =>
         Assert.Contains(expected, FaultOf(code));
 
