@@ -62,6 +62,22 @@ public sealed class ChatInputTests
     }
 
     [Fact]
+    public void A_script_hands_the_field_keys_as_the_player_would_press_them()
+    {
+        using var stage = Typing("ab[bq01]c");
+        var used = stage.Game.Lua("""
+            local function press(kind, field, value)
+                local event = Engine.InputEvent(kind)
+                event[field] = value
+                return widget:OnUpdateSelected(event)
+            end
+            widget.currentPos = 4
+            return press(Engine.InputKind.KeyDown, 'Key', Engine.Key.Backspace) and press('Character', 'Character', 'x')
+            """);
+        Assert.Equal((true, "abxc"), (used, stage.Widget.Value));
+    }
+
+    [Fact]
     public void Delete_takes_a_whole_code_and_clicks_never_enter_one()
     {
         using var stage = Typing("a[bq01][bq01]b");

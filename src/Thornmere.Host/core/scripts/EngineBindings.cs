@@ -26,7 +26,8 @@ internal static class EngineBindings
         typeof(Listeners<PointerEvent>),
 
         // The machine
-        typeof(Frame), typeof(Screen), typeof(Input), typeof(Key), typeof(PointerButton), typeof(GameLoop),
+        typeof(Frame), typeof(Screen), typeof(Input), typeof(InputEvent), typeof(InputKind), typeof(Key),
+        typeof(Modifiers), typeof(PointerButton), typeof(GameLoop),
     ];
 
     public static void BindAll(LuaBinder binder)
