@@ -9,15 +9,24 @@ public static partial class UtilLua
     public static SceneObject? Peer(Node node, string path) => node.Parent?.Find(path)?.Object;
 
     /// <summary>Replaces the object's components of a type with a single new one.</summary>
-    public static T Add<T>(SceneObject go) where T : Component, new()
+    public static T Add<T>(SceneObject go) where T : Component, new() => (T)Add(go, typeof(T));
+
+    /// <inheritdoc cref="Add{T}(SceneObject)"/>
+    /// <remarks>Scripts name the class last: <c>UtilLua.Add(go, Image)</c>.</remarks>
+    public static Component Add(SceneObject go, Type type)
     {
-        foreach (var old in go.Components.ToArray().OfType<T>())
+        foreach (var old in go.Components.ToArray().Where(type.IsInstanceOfType))
             old.DestroyNow();
 
-        return go.Add<T>();
+        return go.Add(type);
     }
 
-    public static T? Get<T>(Node node, string path) where T : Component => node.Find(path)?.Get<T>();
+    /// <summary>The component of a type on the node at a path below this one.</summary>
+    public static T? Get<T>(Node node, string path) where T : Component => (T?)Get(node, path, typeof(T));
+
+    /// <inheritdoc cref="Get{T}(Node, string)"/>
+    /// <remarks>Scripts name the class last: <c>UtilLua.Get(node, "icon", Image)</c>.</remarks>
+    public static Component? Get(Node node, string path, Type type) => node.Find(path)?.Get(type);
 
     /// <summary>Destroys the node's children at the end of the frame.</summary>
     public static void ClearChild(Node node)
