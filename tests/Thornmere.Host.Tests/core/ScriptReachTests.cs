@@ -112,7 +112,7 @@ public sealed class ScriptReachTests
         """,
         """
         U = Marrowkit.UtilLua
-        U.GetTime() U.GetTime(0) U.md5("abc") U.MD5String("abc") U.HmacSha1Sign("text", "key")
+        U.GetTime() U.GetTime(U.GetTime(0)) U.md5("abc") U.MD5String("abc") U.HmacSha1Sign("text", "key")
         U.md5file(path) U.MD5File(path)
         hash, size = U.md5file(path, 0) assert(size == 14)
         local _ = U.CurrVersion, U.PreVersion, U.GameFrameRate, U.DataPath, U.NetAvailable, U.IsWifi
@@ -131,7 +131,7 @@ public sealed class ScriptReachTests
         """,
         """
         G = GameUtil
-        G.DeviceUniqueId() G.DelayCall(1, fn) G.CallLua("XGame.Unknown", {}) G.GetTime() G.GetTime(0)
+        G.DeviceUniqueId() G.DelayCall(1, fn) G.CallLua("XGame.Unknown", {}) G.GetTime() G.GetTime(G.GetTime(0)) G.GetWeek(G.GetTime(0))
         G.MD5String("abc") G.MD5File(path)
         G.Vect3ToOff(Vector3(0, 0, 0), Vector3(0, 0, 1), Vector3(1, 0, 0), Vector3(0, 1, 0), Vector3(1, 2, 3))
         G.ParseVector3({ "1", "2", "3" }) G.RandomVector3Yzero(Vector4(0, 1, 0, 1))
@@ -414,7 +414,16 @@ public sealed class ScriptReachTests
         RoleManager.Instance:AddRoles({ record })
         spare = RoleManager.Instance:GetHeroPlayer(7001, true)
         spare:UpdateData(record) spare:UpdateEquip(WearInfo()) spare:SetTemp({ 0, 0 }, { 1 }) spare:InitState() spare:SetDest(Vector3(1, 0, 0))
-        spare:Update(0.1) spare:LateUpdate() spare:Dispose()
+        spare.Ctrl = spare.Ctrl spare.TF = spare.TF spare.GO = spare.GO spare.TempTF = spare.TempTF
+        spare:DispatchEvent("BATTLE_ONIDLE") spare:DispatchEvent("BATTLE_ONHURT", effect)
+        hit = ActivateEffectData(true) hit.activeTarget = spare hit.passiveTarget = hero hit.skill = spare.normalSkill.Fist
+        spare:SearchEnemy() spare:UseSkill(spare.normalSkill) spare:Attack() spare:CheckSkill(spare.normalSkill, spare.normalSkill.Fist)
+        spare:PlaySkill(hit, false) spare:SubSkillOver() spare:LookAtDir(Vector3(1, 0, 0))
+        spare:HitTargets(hit) spare:BeingSkilled(hit) spare:GetSkillTargets(hit) spare:ExcutePassiveTrig(PassiveTrigType.OnAttack, hit)
+        spare:BuffState(SkillEffect.State.SKILL_EVENT_EFFECT_UPDATE, nil)
+        spare:Update(0.1) spare:LateUpdate()
+        spare:SetPlayerState(ActionType.Idle, true) spare:OnIdle() spare:OnMove() spare:OnFalldown() spare:Run(0.1) spare:Shift(0.1) spare:OnDie()
+        spare:ClearListeners() spare:Dispose()
         RoleManager.Instance:RemoveRoles({ 7001 })
         """,
         """
@@ -432,6 +441,7 @@ public sealed class ScriptReachTests
         actor = R:CreateEntity(hero, false)
         R:CreateEntityAsync(hero, function(made) end, true)
         R:AddBattleRole(hero, 0) R:AddBattleRole(hero) R:RemoveBattleRole(CampType.Atk, 0)
+        ArrayArmyManager.Instance:OnDragBegin(actor)
         R:ClearBattleRoles()
         """,
         """
@@ -448,6 +458,12 @@ public sealed class ScriptReachTests
         N:PostDataAsyn(N:GetUrl(ApiType.GetNotice), "{}", {}, ApiType.GetNotice)
         N:Login("device", "0") N:ReConnect("0") N:SendConnect() N:Unload() N:OnInit()
         N:ReLogin("0")
+        """,
+        """
+        K = SdkManager.Instance
+        K:InitComplete("velmor") K:OnLogin() K:OnLoginBack("token") K:Logout() K:LogoutBack("") K:RestartApplication()
+        Marrowkit.LuaHelper.GetDownloadManager():UpdateResource(fn, fn)
+        TweenUtil.StopAll()
         """,
         """
         Z = SimulateManager.Instance
