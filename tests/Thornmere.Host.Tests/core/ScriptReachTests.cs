@@ -414,6 +414,10 @@ public sealed class ScriptReachTests
         RoleManager.Instance:AddRoles({ record })
         spare = RoleManager.Instance:GetHeroPlayer(7001, true)
         spare:UpdateData(record) spare:UpdateEquip(WearInfo()) spare:SetTemp({ 0, 0 }, { 1 }) spare:InitState() spare:SetDest(Vector3(1, 0, 0))
+        spare.skillGroupInfo = spare.skillGroupInfo
+        wear = WearInfo() wear.isOpen = true wear.item = ItemData() wear.item.goodsUnid = 40000101 wear.item.goodsId = 9
+        spare:UpdateEquip(wear) gear = spare.Equipments.Equips[0]
+        for _, f in ipairs({ "baseScaleAttrs", "baseAttrs", "upAttrs", "campAttrs", "baseSkills" }) do gear[f] = gear[f] end
         spare.Ctrl = spare.Ctrl spare.TF = spare.TF spare.GO = spare.GO spare.TempTF = spare.TempTF
         spare:DispatchEvent("BATTLE_ONIDLE") spare:DispatchEvent("BATTLE_ONHURT", effect)
         hit = ActivateEffectData(true) hit.activeTarget = spare hit.passiveTarget = hero hit.skill = spare.normalSkill.Fist
