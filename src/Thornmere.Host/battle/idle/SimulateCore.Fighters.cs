@@ -61,9 +61,12 @@ public sealed partial class SimulateCore
         monster.SetTemp(null, null);
     }
 
+    /// <summary>Forgets the newest actor of a fallen monster, and fills its slot again at once.</summary>
     public void MonsterDead(long id, int index)
     {
-        monsterList.RemoveAll(actor => actor.player?.Id == id);
+        var fallen = monsterList.FindLastIndex(actor => actor.player?.Id == id);
+        if (fallen >= 0)
+            monsterList.RemoveAt(fallen);
         CreateMonster(index);
     }
 
