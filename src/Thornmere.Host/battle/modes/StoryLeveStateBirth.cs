@@ -5,9 +5,12 @@ public sealed class StoryLeveStateBirth : BattleState
 {
     public override string Name => Birth;
 
+    /// <summary>The battle that entered this state.</summary>
+    public StoryLevelBattle? battle { get; private set; }
+
     public override void Enter(BattleMode manager)
     {
-        var battle = (StoryLevelBattle)manager;
+        var battle = this.battle = (StoryLevelBattle)manager;
         var info = battle.battleData;
         EnterBattleScene();
         if (battle.Ctrl is null && info.exeClass == (int)BattleType.Chapter)

@@ -5,8 +5,12 @@ public sealed class StoryLevelStateFighting : BattleState
 {
     public override string Name => Fighting;
 
+    /// <summary>The battle that entered this state.</summary>
+    public StoryLevelBattle? battle { get; private set; }
+
     public override void Enter(BattleMode manager)
     {
+        battle = manager as StoryLevelBattle;
         var info = manager.battleData;
         info.atkSubs.AddRange(info.players.SelectMany(wave => wave.Values));
         info.defSubs.AddRange(info.playersDef.SelectMany(wave => wave.Values));
