@@ -34,15 +34,21 @@ public sealed class WebTests : IDisposable
     }
 
     [Theory]
-    [InlineData("404 Not Found\r\nContent-Length: 2\r\n\r\nno")]
-    [InlineData("200 OK\r\nContent-Length: 100\r\n\r\ncut short")]
-    public void An_error_status_or_a_broken_body_gives_an_error_and_no_result(string reply)
+    [InlineData("404 Not Found\r\nContent-Length: 2\r\n\r\nno", FetchFailure.Unreachable)]
+    [InlineData("200 OK\r\nContent-Length: 9\r\n\r\ncut", FetchFailure.Unreachable)]
+    [InlineData("200 OK\r\nContent-Length: 11\r\n\r\n0123456789a", FetchFailure.Refused)]
+    [InlineData("200 OK\r\nTransfer-Encoding: chunked\r\n\r\n6\r\n012345\r\n5\r\n6789a\r\n0\r\n\r\n", FetchFailure.Refused)]
+    [InlineData("200 OK\r\nContent-Length: 10\r\n\r\n012345", FetchFailure.TimedOut)]
+    [InlineData("200 OK\r\n", FetchFailure.TimedOut)]
+    public void A_body_that_breaks_is_too_large_or_too_slow_gives_an_error_and_no_result(
+        string reply, FetchFailure failure)
     {
-        var fetch = WebFetch.Bytes(Address);
+        var fetch = WebFetch.Bytes(Address, new FetchLimits(10, TimeSpan.FromSeconds(1)));
 
-        Reply(reply);
+        Reply(reply, holdUntil: failure == FetchFailure.TimedOut ? fetch : null);
 
         AssertFails(fetch);
+        Assert.Equal(failure, fetch.Failure);
     }
 
     [Fact]
@@ -56,14 +62,30 @@ public sealed class WebTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_comes_from_a_file_address_but_not_from_a_bare_path_or_other_bytes()
+    public void A_picture_is_decoded_and_other_bytes_are_refused()
     {
-        var file = _world.Folder.Write("my head.png", PictureFile.EncodePng(new Texture(1, 1, [1, 2, 3, 255])));
+        var picture = WebFetch.Picture(Address);
+        ReplyWith(PictureFile.EncodePng(new Texture(1, 1, [1, 2, 3, 255])));
+        Assert.Equal([1, 2, 3, 255], Await(picture).Result!.Pixels);
 
-        Assert.Equal([1, 2, 3, 255], Await(WebFetch.Picture($"file://{file}")).Result!.Pixels);
-        AssertFails(WebFetch.Picture(file));
-        AssertFails(WebFetch.Picture($"file://{file}.missing"));
-        AssertFails(WebFetch.Picture($"file://{_world.Folder.Write("text.png", "words")}"));
+        var words = WebFetch.Picture(Address);
+        ReplyWith("words"u8.ToArray());
+        AssertFails(words);
+        Assert.Equal(FetchFailure.Refused, words.Failure);
+    }
+
+    [Fact]
+    public void Nothing_but_a_web_address_is_fetched()
+    {
+        var file = _world.Folder.Write("secret.txt", "words");
+        foreach (var address in new[] { $"file://{file}", file, "http://[::1", "ftp://127.0.0.1/x", $"{Address}?{new string('a', 9000)}" })
+        {
+            var fetch = WebFetch.Text(address);
+            AssertFails(fetch);
+            Assert.Equal(FetchFailure.Refused, fetch.Failure);
+        }
+
+        Assert.False(_server.Pending());
     }
 
     [Theory]
@@ -73,6 +95,7 @@ public sealed class WebTests : IDisposable
     [InlineData("/bin/sh", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("--help", false)]
+    [InlineData("http://[::1", false)]
     [InlineData(null, false)]
     public void Only_web_addresses_reach_the_browser(string? address, bool opens)
     {
@@ -80,15 +103,22 @@ public sealed class WebTests : IDisposable
         Assert.Equal(opens, _world.Machine.Browsed.Count == 1);
     }
 
-    private void Reply(string reply)
+    private void Reply(string reply, Request? holdUntil = null, bool latin1 = false)
     {
         _world.StepUntil(_server.Pending);
         using var client = _server.AcceptTcpClient();
         var request = new StreamReader(client.GetStream());
         while (request.ReadLine() is { Length: > 0 }) { }
 
-        client.GetStream().Write(Encoding.UTF8.GetBytes($"HTTP/1.1 {reply}"));
+        client.GetStream().Write((latin1 ? Encoding.Latin1 : Encoding.UTF8).GetBytes($"HTTP/1.1 {reply}"));
+
+        // A reply that is slow keeps its connection until the fetch has given up on it.
+        if (holdUntil is not null)
+            _world.StepUntil(() => holdUntil.IsDone);
     }
+
+    private void ReplyWith(byte[] body) =>
+        Reply($"200 OK\r\nContent-Length: {body.Length}\r\n\r\n{Encoding.Latin1.GetString(body)}", latin1: true);
 
     private WebFetch<T> Await<T>(WebFetch<T> fetch) where T : class
     {

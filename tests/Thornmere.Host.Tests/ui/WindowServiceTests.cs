@@ -27,9 +27,10 @@ public sealed class WindowServiceTests : IDisposable
     [Fact]
     public void A_head_image_is_fetched_once_and_what_is_no_picture_changes_nothing()
     {
-        _game.Folder.Write("headimg/broken.png", "<html>");
-        File.WriteAllBytes(_game.Folder["headimg/owl.png"], PictureFile.EncodePng(new Texture(3, 2)));
-        AppConstLua.WebUrl = $"file://{_game.Folder["web"]}";
+        _game.Folder.Write("web/headimg/broken.png", "<html>");
+        _game.Folder.Write("web/headimg/owl.png", PictureFile.EncodePng(new Texture(3, 2)));
+        using var services = new TestServices(_game.Folder["web"]);
+        AppConstLua.WebUrl = services.Running.WebUrl;
         var (first, second) = (SceneObject.WithRect().Add<RawImage>(), SceneObject.WithRect().Add<RawImage>());
 
         Manager.SetTexture(first, "owl.png");
