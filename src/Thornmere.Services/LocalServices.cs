@@ -25,7 +25,8 @@ public sealed class LocalServices : IDisposable
         _httpListener = Loopback.Listen(options.HttpPort);
         Address = $"http://{_httpListener.LocalEndPoint}";
         Game = new GameServer(options.GamePort, tokens, new PlayerStore(StatePath("players")));
-        Account = new AccountServer(new Signatures(keys), tokens, Game.Address, WebUrl, options.StateFolder);
+        Account = new AccountServer(
+            new Signatures(keys), tokens, Game.Address, options.UpdateUrl ?? WebUrl, options.StateFolder);
         WriteClientFiles(keys);
     }
 

@@ -10,4 +10,7 @@ public sealed record ServicesOptions(string StateFolder, string WebRoot)
 
     /// <inheritdoc cref="HttpPort"/>
     public int GamePort { get; init; }
+
+    /// <summary>The web address that logins are given for updates; the services' own when none.</summary>
+    public string? UpdateUrl { get; init; }
 }

@@ -8,9 +8,11 @@ namespace Thornmere.Testing;
 public sealed class TestServices : IDisposable
 {
     /// <param name="webRoot">The files to serve, such as a package's "web" folder; none when left out.</param>
-    public TestServices(string? webRoot = null)
+    /// <param name="updateUrl">Another update service to send the logins to.</param>
+    public TestServices(string? webRoot = null, string? updateUrl = null)
     {
-        Running = new LocalServices(new ServicesOptions(Folder["state"], webRoot ?? Folder["web"]));
+        Running = new LocalServices(
+            new ServicesOptions(Folder["state"], webRoot ?? Folder["web"]) { UpdateUrl = updateUrl });
         Account.Accepted += Accepted.Enqueue;
         Running.Start();
     }
