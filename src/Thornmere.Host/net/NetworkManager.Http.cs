@@ -27,6 +27,14 @@ public sealed partial class NetworkManager
             return;
 
         var (content, mask, mailbox) = (JsonContent(json, headers), MaskOfSecrets(), GameLoop.Mailbox);
+        if (!IsFollowed(url, mask))
+        {
+            if (type == ApiType.Login)
+                ReportLoginFailure();
+
+            return;
+        }
+
         Task.Run(async () =>
         {
             var reply = await Exchange(url, content, json, mask);
@@ -44,7 +52,18 @@ public sealed partial class NetworkManager
             return;
 
         var mask = MaskOfSecrets();
-        Task.Run(() => Exchange(url, JsonContent(json, null), json, mask)).Wait();
+        if (IsFollowed(url, mask))
+            Task.Run(() => Exchange(url, JsonContent(json, null), json, mask)).Wait();
+    }
+
+    // The server table and the scripts give these addresses, so they pass the same check as any from a server.
+    private static bool IsFollowed(string url, LogMask mask)
+    {
+        if (OutsideAddress.IsWeb(url, out _))
+            return true;
+
+        Log.Error(mask.Apply(OutsideAddress.RefusalOf(url)));
+        return false;
     }
 
     private static ByteArrayContent JsonContent(string json, Dictionary<string, string>? headers)

@@ -22,6 +22,9 @@ internal sealed class RunningGame : IDisposable
 
     public ChildProcess Process { get; private set; }
 
+    /// <summary>All that the run writes: data folder, preferences, services' state.</summary>
+    public string DataFolder => _data.Path;
+
     /// <summary>The window, once it has opened.</summary>
     public RemoteWindow Window => _window ??= RemoteWindow.WaitFor(_display!, AssertRunning);
 

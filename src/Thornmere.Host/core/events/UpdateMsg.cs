@@ -17,7 +17,11 @@ public enum UpdateMsgType
 }
 
 /// <summary>The step that the resource update is in, and how far it has come, from 0 to 1.</summary>
-public sealed record UpdateMsg(UpdateMsgType type, float progress = 0);
+public sealed record UpdateMsg(UpdateMsgType type, float progress = 0)
+{
+    /// <summary>With <see cref="UpdateMsgType.Failed"/>: why.</summary>
+    public UpdateFailure Failure { get; init; }
+}
 
 /// <summary>An update that waits for the player's consent; <paramref name="size"/> is in bytes.</summary>
 public sealed record UpdateSubmitInfo(bool state, bool upVersion, long size, CallBack? callback);

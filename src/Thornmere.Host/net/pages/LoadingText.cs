@@ -32,5 +32,11 @@ internal static class LoadingText
     public const string FilesDamaged = "1000041";
     public const string Damaged = "1000042";
 
+    // Why an update cannot go on.
+    public const string UnusableAnswer = "1000031";
+    public const string NoTimelyAnswer = "1000032";
+    public const string PackageDamaged = "1000033";
+    public const string DiskRefused = "1000034";
+
     public static string Of(string id) => LanguageManager.Instance.GetLoadingText(id);
 }

@@ -35,6 +35,7 @@ public sealed partial class TestLogin
         }
 
         (confirm.Value, content.Value, fb.Value) = (confiremText, msg, LoadingText.Of(LoadingText.Feedback));
+        Log.Info(msg);
         tipsPage.Active = confirm.Object.Active = true;
         btnCancel.Object.Active = cancelCallback is not null;
         CloseWith(btnConfirm, confirmCallback);

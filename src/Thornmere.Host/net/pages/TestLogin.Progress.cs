@@ -45,7 +45,7 @@ public sealed partial class TestLogin
         if (message.type == UpdateMsgType.CheckUpdate)
             checkCount = 0;
         else if (message.type == UpdateMsgType.Failed)
-            Tell(LoadingText.DownloadInterrupted);
+            TellWhy(message.Failure);
         else if (message.type == UpdateMsgType.Damaged)
             Tell(LoadingText.FilesDamaged, GameLoop.Quit);
 

@@ -38,7 +38,7 @@ public sealed class DownloadManager : Downloader
     private IEnumerator<Wait> CheckAnnouncement(LuaFunction? callback)
     {
         var address = AppConstLua.BackgroundDownloadUrl;
-        using var fetch = WebFetch.Text(address);
+        using var fetch = WebFetch.Text(address, DocumentLimits.Version);
         yield return fetch;
         if (HotupdateInfo.From(fetch, address) is not { } announced)
             yield break;
@@ -53,7 +53,7 @@ public sealed class DownloadManager : Downloader
     {
         var (version, list) = (lastVersion, new FileList(packageUrl));
         Log.Warning($"LoadUpdate---->>>{list.Url}");
-        using var fetch = WebFetch.Bytes(list.Url);
+        using var fetch = WebFetch.Bytes(list.Url, DocumentLimits.List);
         yield return fetch;
         if (list.From(fetch) is not { } files)
         {

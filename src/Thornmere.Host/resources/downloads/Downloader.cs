@@ -29,8 +29,8 @@ public abstract class Downloader : Manager
             downloadFiles.Add($"{data.evParam}");
     }
 
-    private protected static void Announce(UpdateMsgType state) =>
-        EventManager.Notify(EventType.UPDATE_STATE, new UpdateMsg(state));
+    private protected static void Announce(UpdateMsgType state, UpdateFailure failure = UpdateFailure.Interrupted) =>
+        EventManager.Notify(EventType.UPDATE_STATE, new UpdateMsg(state) { Failure = failure });
 
     /// <summary>Runs a change to the data folder, and reports the update as failed if the disk refuses it.</summary>
     private protected static bool TryOnDisk(Action change)
@@ -43,7 +43,7 @@ public abstract class Downloader : Manager
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error(error.Message);
-            Announce(UpdateMsgType.Failed);
+            Announce(UpdateMsgType.Failed, UpdateFailure.DiskRefused);
             return false;
         }
     }

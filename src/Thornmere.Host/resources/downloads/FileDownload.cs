@@ -23,16 +23,28 @@ internal static class FileDownload
         {
             for (var attempt = 0; attempt < Attempts; attempt++)
             {
-                var bytes = await HttpClient.GetByteArrayAsync(url, stop);
+                var bytes = await HttpClient.GetByteArrayAsync(OutsideAddress.Web(url), stop);
                 if (md5 is null || IsListed(Digest.Md5(bytes), md5))
-                    return Store(file, bytes, md5) ? new NotiData(NotiConst.UPDATE_DOWNLOAD, file) : null;
+                    return Stored(file, bytes, md5);
             }
 
-            return Failure("The file does not have the listed MD5.", file) with { IsHopeless = true };
+            return GiveUp("The file does not have the listed MD5.", file, UpdateFailure.Unusable);
         }
         catch (Exception error)
         {
             return Failure(error.Message, file);
+        }
+    }
+
+    private static NotiData? Stored(string file, byte[] bytes, string? md5)
+    {
+        try
+        {
+            return Store(file, bytes, md5) ? new NotiData(NotiConst.UPDATE_DOWNLOAD, file) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return GiveUp(error.Message, file, UpdateFailure.DiskRefused);
         }
     }
 
@@ -53,4 +65,7 @@ internal static class FileDownload
         string.Equals(digest, md5, StringComparison.OrdinalIgnoreCase);
 
     private static NotiData Failure(string reason, string file) => new(NotiConst.UPDATE_ERROR, $"{reason}\r\n{file}");
+
+    private static NotiData GiveUp(string reason, string file, UpdateFailure why) =>
+        Failure(reason, file) with { IsHopeless = true, Failure = why };
 }

@@ -29,4 +29,7 @@ public sealed record NotiData(string evName, object? evParam)
 {
     /// <summary>The server keeps sending something else than it lists, so asking again is of no use.</summary>
     public bool IsHopeless { get; init; }
+
+    /// <summary>Why asking again is of no use.</summary>
+    public UpdateFailure Failure { get; init; }
 }

@@ -21,19 +21,23 @@ public sealed class MyZipCallback : IExtractionListener
 internal static class ArchiveExtractor
 {
     /// <summary>The task ends, without an exception, once the listener has been told.</summary>
-    public static Task Start(string archive, string folder, IExtractionListener listener) => Task.Run(() =>
-    {
-        try
+    /// <returns>Why not every entry was extracted; none when every one was.</returns>
+    public static Task<UpdateFailure?> Start(string archive, string folder, IExtractionListener listener) =>
+        Task.Run<UpdateFailure?>(() =>
         {
-            Extract(archive, folder);
-            listener.OnFinished(true);
-        }
-        catch (Exception error)
-        {
-            Log.Error($"{archive}: {error.Message}");
-            listener.OnFinished(false);
-        }
-    });
+            try
+            {
+                Extract(archive, folder);
+                listener.OnFinished(true);
+                return null;
+            }
+            catch (Exception error)
+            {
+                Log.Error($"{archive}: {error.Message}");
+                listener.OnFinished(false);
+                return error is DiskRefusedException ? UpdateFailure.DiskRefused : UpdateFailure.Damaged;
+            }
+        });
 
     private static void Extract(string archive, string folder)
     {
@@ -42,7 +46,7 @@ internal static class ArchiveExtractor
         {
             var path = SafePath.Inside(folder, entry.FullName)
                 ?? throw new InvalidDataException($"'{entry.FullName}' would lie outside the data folder.");
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            Written(() => Directory.CreateDirectory(Path.GetDirectoryName(path)!));
             if (!Path.EndsInDirectorySeparator(path))
                 Extract(entry, path);
         }
@@ -52,16 +56,37 @@ internal static class ArchiveExtractor
     private static void Extract(ZipArchiveEntry entry, string path)
     {
         using var source = entry.Open();
-        using var file = File.Create(path);
-        Span<byte> block = stackalloc byte[16 << 10];
+        using var file = Written(() => File.Create(path));
+        var block = new byte[16 << 10];
         var checksum = 0u;
         while (source.Read(block) is > 0 and var count)
         {
-            checksum = Crc32.Append(checksum, block[..count]);
-            file.Write(block[..count]);
+            checksum = Crc32.Append(checksum, block.AsSpan(0, count));
+            Written(() => file.Write(block, 0, count));
         }
 
         if (checksum != entry.Crc32)
             throw new InvalidDataException($"'{entry.FullName}' is damaged; install the game again.");
     }
+
+    // Only what the data folder refuses is the disk's fault; what the package lacks or garbles is the package's.
+    private static void Written(Action write) => Written(() =>
+    {
+        write();
+        return 0;
+    });
+
+    private static T Written<T>(Func<T> write)
+    {
+        try
+        {
+            return write();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DiskRefusedException(error);
+        }
+    }
+
+    private sealed class DiskRefusedException(Exception error) : IOException(error.Message, error);
 }

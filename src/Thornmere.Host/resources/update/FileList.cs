@@ -57,16 +57,22 @@ internal sealed class FileList(string packageUrl)
     {
         try
         {
-            var lines = WebFetch.DecodeText(bytes ?? throw new IOException(error))
-                .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-            List<ListedFile> files = [.. lines.Select(Parse).OfType<ListedFile>().DistinctBy(file => file.LocalPath)];
-            return files.Count > 0 ? files : throw new InvalidDataException("The list names no file.");
+            return Parse(bytes ?? throw new IOException(error));
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
             Log.Error($"{source}: {failure.Message}");
             return null;
         }
+    }
+
+    /// <exception cref="InvalidDataException">A line is not a file of the data folder, or no line names a file.</exception>
+    internal List<ListedFile> Parse(byte[] body)
+    {
+        var lines = WebFetch.DecodeText(body)
+            .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        List<ListedFile> files = [.. lines.Select(Parse).OfType<ListedFile>().DistinctBy(file => file.LocalPath)];
+        return files.Count > 0 ? files : throw new InvalidDataException("The list names no file.");
     }
 
     /// <returns>None for a line that names a book-keeping file, which is passed over.</returns>

@@ -18,12 +18,20 @@ public sealed partial class GameManager
     public IEnumerator<Wait> CompareToRemoteResource()
     {
         var list = new FileList(AppConstLua.PackageUrl);
-        using var fetch = WebFetch.Bytes(list.Url);
+        using var fetch = WebFetch.Bytes(list.Url, DocumentLimits.List);
         yield return fetch;
         list.From(fetch)?.ForEach(file => file.IsInstalled());
     }
 
     private static void Submit(UpdateSubmitInfo info) => EventManager.Notify(EventType.UPDATE_SUBMIT, info);
+
+    /// <summary>What a fetch of a document that failed, or came and made no sense, means for the player.</summary>
+    private static UpdateFailure FailureOf(FetchFailure fetch) => fetch switch
+    {
+        FetchFailure.Unreachable => UpdateFailure.Interrupted,
+        FetchFailure.TimedOut => UpdateFailure.TimedOut,
+        _ => UpdateFailure.Unusable,
+    };
 
     private IEnumerator<Wait> CheckUpdateResource()
     {
@@ -36,13 +44,15 @@ public sealed partial class GameManager
         NetManager.PostLaunch(LaunchStep.UpdateCheck);
         _repairing = false;
         var address = AppConstLua.HotUpdateUrl;
-        using var fetch = WebFetch.Text(address);
+        using var fetch = WebFetch.Text(address, DocumentLimits.Version);
         yield return fetch;
         tempVersion = "";
         if (HotupdateInfo.From(fetch, address) is { } published)
             ChooseUpdate(published);
-        else
+        else if (fetch.Failure == FetchFailure.Unreachable)
             Submit(new UpdateSubmitInfo(state: false, upVersion: false, size: 0, callback: null));
+        else
+            Announce(UpdateMsgType.Failed, FailureOf(fetch.Failure));
     }
 
     private void ChooseUpdate(HotupdateInfo published)
@@ -85,11 +95,11 @@ public sealed partial class GameManager
 
     private IEnumerator<Wait> FindChangedFiles(FileList list)
     {
-        using var fetch = WebFetch.Bytes(list.Url);
+        using var fetch = WebFetch.Bytes(list.Url, DocumentLimits.List);
         yield return fetch;
         if (list.From(fetch) is not { } files)
         {
-            OnUpdateFailed(list.Url);
+            Announce(UpdateMsgType.Failed, FailureOf(fetch.Failure));
             yield break;
         }
 

@@ -17,6 +17,7 @@ public sealed partial class GameManager
     private bool updateError;
     private bool errorLaunch;
     private bool _hopeless;
+    private UpdateFailure _giveUp;
 
     /// <summary>When the wait for the next check of the missing files began; none while no check is due.</summary>
     private float? _checkTime;
@@ -40,7 +41,8 @@ public sealed partial class GameManager
                 NetManager.PostLaunch(LaunchStep.DownloadFailed);
 
             errorLaunch = updateError = true;
-            _hopeless |= data.IsHopeless;
+            if (data.IsHopeless)
+                (_hopeless, _giveUp) = (true, data.Failure);
         }
     }
 
@@ -53,7 +55,7 @@ public sealed partial class GameManager
             if (_hopeless)
             {
                 DropWaitingJobs();
-                OnUpdateFailed();
+                Announce(UpdateMsgType.Failed, _giveUp);
                 yield break;
             }
 

@@ -4,7 +4,7 @@ public sealed partial class GameManager
 {
     private const string ExtractedKey = "ExtractedResource";
 
-    private Task _extraction = Task.CompletedTask;
+    private Task<UpdateFailure?> _extraction = Task.FromResult<UpdateFailure?>(null);
 
     // Without an update service, only the package can mend what was found damaged.
     private static bool IsExtracted => Preferences.Int(ExtractedKey, 0) > 0
@@ -36,14 +36,20 @@ public sealed partial class GameManager
         NetManager.PostLaunch(LaunchStep.ExtractionStarted);
         Announce(UpdateMsgType.Extract);
         var began = Frame.UnscaledTime;
-        string[] archives = [];
-        if (!TryOnDisk(() => archives = RenewDataFolder()))
+        var copy = UtilLua.DataPath + PackageLayout.ArchiveList;
+        Log.Info(copy);
+        if (!TryOnDisk(RenewDataFolder) || Packaged(PackageLayout.ArchiveList) is not { } list
+            || !TryOnDisk(() => File.WriteAllBytes(copy, list)))
             yield break;
 
         yield return Wait.EndOfFrame;
+        var archives = WebFetch.DecodeText(list).Split('\n').Select(line => line.TrimEnd('\r')).ToArray();
         foreach (var (index, name) in archives.Index().Where(line => line.Item != ""))
         {
             ShowProgress(UpdateMsgType.Extract, (float)index / archives.Length);
+            if (Packaged(name, read: false) is null)
+                yield break;
+
             var outcome = new MyZipCallback();
             _extraction = ArchiveExtractor.Start(UtilLua.AppContentPath() + name, UtilLua.DataPath, outcome);
             while (!_extraction.IsCompleted)
@@ -51,7 +57,7 @@ public sealed partial class GameManager
 
             if (!outcome.allCompleted)
             {
-                OnUpdateFailed(name);
+                Announce(UpdateMsgType.Failed, _extraction.Result ?? UpdateFailure.Damaged);
                 yield break;
             }
 
@@ -67,8 +73,8 @@ public sealed partial class GameManager
         StartRoutine(CheckUpdateResource());
     }
 
-    /// <summary>Empties the data folder but for a copy of the list of archives, and gives that list's lines.</summary>
-    private static string[] RenewDataFolder()
+    /// <summary>Empties the data folder.</summary>
+    private static void RenewDataFolder()
     {
         // Saved at once, so that a run that is cut short leaves no half-filled folder marked as complete.
         Preferences.Remove(ExtractedKey);
@@ -78,11 +84,24 @@ public sealed partial class GameManager
             Directory.Delete(UtilLua.DataPath, recursive: true);
 
         Directory.CreateDirectory(UtilLua.DataPath);
-        var packaged = UtilLua.AppContentPath() + PackageLayout.ArchiveList;
-        var copy = UtilLua.DataPath + PackageLayout.ArchiveList;
-        Log.Info(packaged);
-        Log.Info(copy);
-        File.Copy(packaged, copy, overwrite: true);
-        return File.ReadAllLines(copy);
+    }
+
+    /// <summary>A file of the package, or with <paramref name="read"/> off only a check that it is there.</summary>
+    /// <returns>None when the package lacks it or it lies outside, which fails the extraction.</returns>
+    private static byte[]? Packaged(string name, bool read = true)
+    {
+        try
+        {
+            var path = SafePath.Inside(UtilLua.AppContentPath(), name)
+                ?? throw new InvalidDataException($"'{name}' would lie outside the package.");
+            Log.Info(path);
+            return read ? File.ReadAllBytes(path) : File.Exists(path) ? [] : throw new FileNotFoundException(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error($"{PackageLayout.ArchiveList}: {error.Message} Install the game again.");
+            Announce(UpdateMsgType.Failed, UpdateFailure.Damaged);
+            return null;
+        }
     }
 }

@@ -24,23 +24,40 @@ public sealed class HotupdateInfo
     {
         try
         {
-            var info = Json.Read<HotupdateInfo>(fetch.Result ?? throw new IOException(fetch.Error));
-            if (info.version?.Split('.') is not { Length: >= 3 })
-                throw new JsonException($"The version '{info.version}' has fewer than three parts.");
-
-            info.packageUrl = Resolve(info.packageUrl, address);
-            info.appUrl = Resolve(info.appUrl, address);
-            info.fbUrl = Resolve(info.fbUrl, address);
-            return info;
+            return Parse(fetch.Result ?? throw new IOException(fetch.Error), address);
         }
-        catch (Exception error) when (error is IOException or JsonException or UriFormatException)
+        catch (Exception error) when (error is IOException or JsonException or InvalidDataException or UriFormatException)
         {
             Log.Error($"{address}: {error.Message}");
             return null;
         }
     }
 
-    // With relative addresses, the same folder of files can be served from anywhere.
-    private static string Resolve(string? link, string address) =>
-        string.IsNullOrEmpty(link) || link.Contains(':') ? link ?? "" : new Uri(new Uri(address), link).AbsoluteUri;
+    /// <summary>The document at the address, with its addresses made whole; refused when it makes no sense.</summary>
+    /// <exception cref="JsonException">It is no version document.</exception>
+    /// <exception cref="InvalidDataException">It names an address that is not followed.</exception>
+    internal static HotupdateInfo Parse(string text, string address)
+    {
+        var info = Json.Read<HotupdateInfo>(text);
+        if (info.version?.Split('.') is not { Length: >= 3 })
+            throw new JsonException($"The version '{info.version}' has fewer than three parts.");
+
+        info.packageUrl = Resolve(info.packageUrl, address);
+        info.appUrl = Resolve(info.appUrl, address);
+        info.fbUrl = Resolve(info.fbUrl, address);
+        return info;
+    }
+
+    // With relative addresses, the same folder of files can be served from anywhere. Whatever is not empty must be
+    // a web address, since the game follows it, shows it or keeps it among the preferences.
+    private static string Resolve(string? link, string address)
+    {
+        if (string.IsNullOrEmpty(link))
+            return "";
+
+        var whole = link.Contains(':') || !Uri.TryCreate(new Uri(address), link, out var resolved)
+            ? link
+            : resolved.AbsoluteUri;
+        return OutsideAddress.IsWeb(whole, out _) ? whole : throw new InvalidDataException(OutsideAddress.RefusalOf(link));
+    }
 }

@@ -36,32 +36,26 @@ public sealed class DamagedInputTests
     }
 
     [Fact]
-    public void A_file_list_names_only_files_of_the_data_folder_or_is_refused_in_the_log()
+    public void A_file_list_names_only_files_of_the_data_folder_or_is_refused()
     {
         using var game = TestGame.With();
         foreach (var bytes in Damaged($"a/b.txt|{new string('0', 32)}|12\r\nc|{new string('f', 32)}|3456\n"))
         {
-            using var fetch = WebFetch.Bytes(AddressOf(game, bytes));
-            var logged = Await(game, () => fetch.Result is not null);
-            var files = new FileList("").From(fetch);
-            Assert.True(files is not null || game.Logged.Count > logged);
+            var files = Refused(() => new FileList("").Parse(bytes));
             Assert.All(files ?? [], file => Assert.StartsWith(UtilLua.DataPath, file.LocalPath));
             Assert.All(files ?? [], file => Assert.True(file.Size >= 0 && !file.IsInstalled()));
         }
     }
 
     [Fact]
-    public void A_version_document_is_usable_or_refused_in_the_log()
+    public void A_version_document_is_usable_or_refused()
     {
-        using var game = TestGame.With();
         foreach (var bytes in Damaged("""{"version":"1.0.5","packageUrl":"5/","size":9,"appUrl":null,"fbUrl":"/f"}"""))
         {
-            using var fetch = WebFetch.Text(AddressOf(game, bytes));
-            var logged = Await(game, () => fetch.Result is not null);
-            if (HotupdateInfo.From(fetch, "http://127.0.0.1/update/hotupdate.json") is { } info)
+            var info = Refused(() =>
+                HotupdateInfo.Parse(WebFetch.DecodeText(bytes), "http://127.0.0.1/update/hotupdate.json"));
+            if (info is not null)
                 Assert.All([$"{ResourceVersion.Of(info.version)}", info.packageUrl, info.appUrl], Assert.NotNull);
-            else
-                Assert.True(game.Logged.Count > logged);
         }
     }
 
@@ -72,6 +66,7 @@ public sealed class DamagedInputTests
         var outcomes = 0;
         EventManager.Regist(EventType.ConectError, _ => outcomes++);
         EventManager.Regist(EventType.UPDATE_SUBMIT, _ => outcomes++);
+        EventManager.Regist(EventType.UPDATE_STATE, state => outcomes += state is UpdateMsg { type: UpdateMsgType.Failed } ? 1 : 0);
         const string Reply = """
             {"serverIpPort":"127.0.0.1:1","check":0,"sourceUrl":"nowhere","data":{"status":0,"msg":""},
             "serverData":"{\"userName\":\"a_qv\",\"serverId\":1,\"token\":\"hush\"}"}
@@ -124,16 +119,16 @@ public sealed class DamagedInputTests
         }
     }
 
-    private static string AddressOf(TestGame game, byte[] bytes)
+    /// <summary>What the reader gives, or none when it refuses the input in the expected way.</summary>
+    private static T? Refused<T>(Func<T> read) where T : class
     {
-        game.Folder.Write("fetched", bytes);
-        return new Uri(game.Folder["fetched"]).AbsoluteUri;
-    }
-
-    /// <returns>The length of the log by then.</returns>
-    private static int Await(TestGame game, Func<bool> fetched)
-    {
-        game.StepUntil(fetched);
-        return game.Logged.Count;
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (error is InvalidDataException or System.Text.Json.JsonException)
+        {
+            return null;
+        }
     }
 }

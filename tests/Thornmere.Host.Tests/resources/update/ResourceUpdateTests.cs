@@ -43,7 +43,7 @@ public sealed class ResourceUpdateTests : UpdateTest
 
     [Theory]
     [InlineData("1.0.0", "1.1.5", "https://example.org/get", 1)]
-    [InlineData("2.3.0", "1.5.10", "file:///etc/passwd", 0)]
+    [InlineData("2.3.0", "1.5.10", "", 0)]
     public void An_old_application_is_sent_to_the_download_page(string app, string remote, string appUrl, int opened)
     {
         Server.Site.Publish(remote, _files, appUrl: appUrl);
@@ -53,19 +53,14 @@ public sealed class ResourceUpdateTests : UpdateTest
         Assert.True(Game.LoginPage.btnCancel.Object.Active);
 
         Game.Click(Game.LoginPage.btnConfirm);
-        Assert.Equal(Enumerable.Repeat(new Uri(appUrl), opened), Game.Machine.Browsed);
+        Assert.Equal(opened == 1 ? [new Uri(appUrl)] : [], Game.Machine.Browsed);
         Assert.True(GameLoop.QuitRequested);
     }
 
-    [Theory]
-    [InlineData(null)]
-    [InlineData("<html>")]
-    [InlineData("""{"version": "1.9"}""")]
-    public void A_version_document_that_is_missing_or_senseless_counts_as_unreachable(string? document)
+    // One that came and makes no sense is told apart; the hostile answers show how.
+    [Fact]
+    public void A_version_document_that_is_missing_counts_as_unreachable()
     {
-        if (document is not null)
-            Server.Site.Write(UpdateSite.Current, document);
-
         Start();
         Game.StepUntil(() => Dialog.Contains("cannot be reached"));
         Game.Click(Game.LoginPage.btnConfirm);

@@ -16,7 +16,10 @@ public abstract class UpdateTest : IDisposable
 
     protected string Dialog => Game.LoginPage.tipsPage.Active ? Game.LoginPage.content.Value : "";
 
-    public void Dispose()
+    /// <summary>The update service that the logins are sent to.</summary>
+    protected virtual string UpdateUrl => Server.WebUrl;
+
+    public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
         using (_services)
@@ -39,7 +42,7 @@ public abstract class UpdateTest : IDisposable
 
         var manager = AppFacade.Instance.GetManager<GameManager>(ManagerName.Game)!;
         NetworkManager.Current!.AddGetTokenEvent(
-            reply => manager.OnGetToken(reply.Replace(_services.Running.WebUrl, Server.WebUrl)));
+            reply => manager.OnGetToken(reply.Replace(_services.Running.WebUrl, UpdateUrl)));
     }
 
     protected void StepUntilStarted() => Game.StepUntil(() => GameManager.initialize);

@@ -1,0 +1,54 @@
+using System.Security.Cryptography;
+using Thornmere.Host.Core;
+
+namespace Thornmere.EndToEnd;
+
+/// <summary>The real program against the hostile update service: it goes on running, keeps its files and says why.</summary>
+public sealed class HostileAnswerTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
+{
+    private const int PlayX = 360, PlayY = 1000;
+
+    /// <summary>Set, the test tries every case of the table; else one of each family.</summary>
+    private static readonly bool EveryCase = Environment.GetEnvironmentVariable("THORNMERE_HOSTILE") == "all";
+
+    public static TheoryData<string> Cases => [.. HostileUpdates.Cases
+        .Where(@case => EveryCase || @case.Told != UpdateFailure.TimedOut)
+        .GroupBy(@case => @case.Family)
+        .SelectMany(family => EveryCase ? family : family.Take(1))
+        .Select(@case => $"{@case}")];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_hostile_update_leaves_the_game_running_on_its_files_with_its_own_message(string name)
+    {
+        var hostile = HostileUpdates.Cases.Single(@case => $"{@case}" == name);
+        var packaged = File.ReadAllLines(Path.Combine(TestPackage.Sample, "StreamingAssets", "files.txt"));
+        using var peer = new HostilePeer();
+        using var scratch = new TempFolder();
+        hostile.Arrange(peer, scratch.Path, [.. packaged.Select(line => line.Split('|')[0])]);
+        using var services = new TestServices(Path.Combine(TestPackage.Sample, "web"), peer.WebUrl);
+        using var game = new RunningGame(display, TestPackage.Sample, "--debug",
+            "--server-table", services.Running.ServerTableFile, "--build-settings", services.Running.BuildSettingsFile);
+
+        game.Window.Resize(720, 1280);
+        Patience.Until(() => game.Process.Output.Contains("OnLoginBack"), "the platform has logged in");
+        game.Window.Click(PlayX, PlayY);
+        var phrase = PhraseOf(hostile.Told);
+        game.WaitToSee($"hostile-{hostile.Told}", _ => game.Process.Output.Contains(phrase));
+
+        var installed = Path.Combine(game.DataFolder, "thornmere");
+        Assert.All(packaged.Select(line => line.Split('|')), line => Assert.Equal(
+            line[1], Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(Path.Combine(installed, line[0]))))));
+        Assert.False(File.Exists(Path.Combine(installed, "version.txt")));
+        Assert.True(Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories)
+            .All(file => new FileInfo(file).Length < 32 << 20));
+        game.Quit();
+    }
+
+    internal static string PhraseOf(UpdateFailure failure) => failure switch
+    {
+        UpdateFailure.Unusable => "cannot use",
+        UpdateFailure.TimedOut => "did not answer in time",
+        _ => "interrupted",
+    };
+}

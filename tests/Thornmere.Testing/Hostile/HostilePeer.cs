@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Thornmere.Testing;
+
+/// <summary>How a hostile update service sends one document.</summary>
+/// <param name="Send">Writes the status line, the headers and the body, at whatever pace it likes.</param>
+public sealed record Answer(Func<Stream, CancellationToken, Task> Send)
+{
+    public static Answer Whole(string text) => Whole(Encoding.UTF8.GetBytes(text));
+
+    public static Answer Whole(byte[] body) => new(async (stream, stop) =>
+    {
+        await stream.WriteAsync(Head($"Content-Length: {body.Length}"), stop);
+        await stream.WriteAsync(body, stop);
+    });
+
+    /// <summary>A body of so many bytes, made as it is sent and given no length beforehand.</summary>
+    public static Answer Endless(long bytes) => new(async (stream, stop) =>
+    {
+        await stream.WriteAsync(Head("Transfer-Encoding: chunked"), stop);
+        var block = Encoding.ASCII.GetBytes($"10000\r\n{new string('[', 0x10000)}\r\n");
+        for (var sent = 0L; sent < bytes; sent += 0x10000)
+            await stream.WriteAsync(block, stop);
+
+        await stream.WriteAsync("0\r\n\r\n"u8.ToArray(), stop);
+    });
+
+    /// <summary>The body a byte at a time, each after a pause.</summary>
+    public static Answer Drip(string text, TimeSpan pause) => new(async (stream, stop) =>
+    {
+        var body = Encoding.UTF8.GetBytes(text);
+        await stream.WriteAsync(Head($"Content-Length: {body.Length}"), stop);
+        foreach (var value in body)
+        {
+            await Task.Delay(pause, stop);
+            await stream.WriteAsync(new[] { value }, stop);
+        }
+    });
+
+    /// <summary>The headers of a body that never comes.</summary>
+    public static Answer Silent() => new(async (stream, stop) =>
+    {
+        await stream.WriteAsync(Head("Content-Length: 100"), stop);
+        await Task.Delay(Timeout.Infinite, stop);
+    });
+
+    public static byte[] Head(string header) =>
+        Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\n{header}\r\nConnection: close\r\n\r\n");
+}
+
+/// <summary>
+/// An update service on loopback that answers each document as its table says: truthfully, with nonsense, with too
+/// much, or too slowly. What it does not know it answers with 404.
+/// </summary>
+public sealed class HostilePeer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource _stop = new();
+
+    public HostilePeer()
+    {
+        _listener.Start();
+        Task.Run(async () =>
+        {
+            while (!_stop.IsCancellationRequested)
+                _ = Answer(await _listener.AcceptTcpClientAsync(_stop.Token));
+        });
+    }
+
+    /// <summary>What a login should give as its web address, so that the game asks this peer for updates.</summary>
+    public string WebUrl => $"http://{_listener.LocalEndpoint}/update";
+
+    /// <summary>The answers by path below the version documents' folder, without the query.</summary>
+    public ConcurrentDictionary<string, Answer> Answers { get; } = [];
+
+    /// <summary>What was asked for below that folder, without the query.</summary>
+    public ConcurrentQueue<string> Requests { get; } = [];
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Dispose();
+    }
+
+    private async Task Answer(TcpClient client)
+    {
+        using var connection = client;
+        try
+        {
+            var stream = client.GetStream();
+            var reader = new StreamReader(stream);
+            var target = (await reader.ReadLineAsync(_stop.Token))?.Split(' ') is [_, var asked, ..] ? asked : "";
+            while (await reader.ReadLineAsync(_stop.Token) is { Length: > 0 }) { }
+
+            var path = target.Split('?')[0].Replace("/update/android/", "");
+            Requests.Enqueue(path);
+            var answer = Answers.GetValueOrDefault(path)
+                ?? new Answer((reply, stop) => reply.WriteAsync(Encoding.ASCII.GetBytes(
+                    "HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"), stop).AsTask());
+            await answer.Send(stream, _stop.Token);
+        }
+        catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
+        {
+            // The game hung up, as it should on most of these answers.
+        }
+    }
+}

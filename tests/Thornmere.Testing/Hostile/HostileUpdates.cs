@@ -1,0 +1,102 @@
+using System.Text.Json;
+using Thornmere.Host.Core;
+
+namespace Thornmere.Testing;
+
+/// <summary>One way of answering an update check as an enemy would, and what the player is to be told then.</summary>
+/// <param name="Arrange">Sets the peer's answers; it is given a folder of its own and the installed files' names.</param>
+public sealed record HostileCase(
+    string Family, string Name, UpdateFailure Told, Action<HostilePeer, string, IReadOnlyList<string>> Arrange)
+{
+    public override string ToString() => $"{Family}: {Name}";
+}
+
+/// <summary>The hostile answers to try, family by family. Each starts from a true version that has one file.</summary>
+public static class HostileUpdates
+{
+    public const string Version = "1.0.1";
+    public const string Document = UpdateSite.Current;
+    public const string List = $"{Version}/files.txt";
+
+    private static readonly byte[] File = "the one changed file"u8.ToArray();
+    private static readonly TimeSpan Drop = TimeSpan.FromSeconds(1);
+
+    public static IEnumerable<HostileCase> Cases { get; } =
+    [
+        .. Senseless("a version document that makes no sense",
+            ("empty", ""),
+            ("null", "null"),
+            ("an array", $"[{DocumentWith()}]"),
+            ("nested 100000 deep", new string('[', 100_000)),
+            ("a size of 1e400", DocumentWith(size: "1e400")),
+            ("no version", """{"packageUrl":"1.0.1/"}"""),
+            ("a numeric version", DocumentWith(version: "101")),
+            ("a version of two numbers", DocumentWith(version: "\"1.1\""))),
+        new("a version document that makes no sense", "random bytes", UpdateFailure.Unusable,
+            (peer, _, _) => peer.Answers[Document] = Answer.Whole(Seeded(512))),
+        .. Senseless("an address that is not followed",
+            ("packageUrl javascript:", DocumentWith(packageUrl: "javascript:alert(1)//")),
+            ("packageUrl http://[::1", DocumentWith(packageUrl: "http://[::1/")),
+            ("fbUrl file:///", DocumentWith(fbUrl: "file:///etc/passwd")),
+            ("appUrl file:///", DocumentWith(appUrl: "file:///bin/sh")),
+            ("an fbUrl of 9000 characters", DocumentWith(fbUrl: $"https://example.org/{new string('a', 9000)}"))),
+        new("an address that is not followed", "packageUrl file:/// naming the installed files", UpdateFailure.Unusable,
+            (peer, scratch, installed) =>
+            {
+                var lines = installed.Select(name => $"{name}|{new string('0', 32)}|1\n");
+                System.IO.File.WriteAllText(Path.Combine(scratch, "files.txt"), string.Concat(lines));
+                Truthful(peer, DocumentWith(packageUrl: new Uri(scratch + "/").AbsoluteUri));
+            }),
+        new("a document beyond its limit", "a version document of 128 MB without a length", UpdateFailure.Unusable,
+            (peer, _, _) => peer.Answers[Document] = Answer.Endless(128 << 20)),
+        new("a document beyond its limit", "a version document of 20 MB with an fbUrl of as much",
+            UpdateFailure.Unusable,
+            (peer, _, _) => Truthful(peer, DocumentWith(fbUrl: $"https://example.org/{new string('a', 20 << 20)}"))),
+        new("a document beyond its limit", "a file list of 40 MB", UpdateFailure.Unusable,
+            (peer, _, _) => Truthful(peer, list: Answer.Endless(40 << 20))),
+        new("a document that is too slow", "a version document that drips", UpdateFailure.TimedOut,
+            (peer, _, _) => peer.Answers[Document] = Answer.Drip(DocumentWith(), Drop)),
+        new("a document that is too slow", "a version document's headers and then nothing", UpdateFailure.TimedOut,
+            (peer, _, _) => peer.Answers[Document] = Answer.Silent()),
+        new("a document that is too slow", "a file list's headers and then nothing", UpdateFailure.TimedOut,
+            (peer, _, _) => Truthful(peer, list: Answer.Silent())),
+        .. RefusedLists("a file list that is refused",
+            ("a path that leaves the data folder", $"../escaped|{new string('0', 32)}|1\n"),
+            ("a line without a size", $"extra/0|{new string('0', 32)}\n"),
+            ("a file that never has its MD5", $"extra/0|{new string('0', 32)}|{File.Length}\n")),
+    ];
+
+    /// <summary>Answers with the true version, or with the document and list given in its place.</summary>
+    public static void Truthful(HostilePeer peer, string? document = null, Answer? list = null)
+    {
+        peer.Answers[Document] = Answer.Whole(document ?? DocumentWith());
+        peer.Answers[List] = list ?? Answer.Whole(UpdateSite.LineFor("extra/0", File) + "\n");
+        peer.Answers[$"{Version}/extra/0"] = Answer.Whole(File);
+    }
+
+    /// <summary>The true document with some fields replaced; each value is JSON as it stands.</summary>
+    public static string DocumentWith(
+        string? version = null, string? size = null, string? packageUrl = null, string? appUrl = null,
+        string? fbUrl = null) =>
+        $$"""
+        {"version":{{version ?? $"\"{Version}\""}},"packageUrl":{{Quoted(packageUrl ?? $"{Version}/")}},
+        "size":{{size ?? $"{File.Length}"}},"appUrl":{{Quoted(appUrl ?? "")}},"fbUrl":{{Quoted(fbUrl ?? "/help")}}}
+        """;
+
+    private static string Quoted(string text) => JsonSerializer.Serialize(text);
+
+    private static byte[] Seeded(int count)
+    {
+        var bytes = new byte[count];
+        new Random(18).NextBytes(bytes);
+        return bytes;
+    }
+
+    private static IEnumerable<HostileCase> Senseless(string family, params (string Name, string Document)[] cases) =>
+        cases.Select(@case => new HostileCase(family, @case.Name, UpdateFailure.Unusable,
+            (peer, _, _) => Truthful(peer, @case.Document)));
+
+    private static IEnumerable<HostileCase> RefusedLists(string family, params (string Name, string List)[] cases) =>
+        cases.Select(@case => new HostileCase(family, @case.Name, UpdateFailure.Unusable,
+            (peer, _, _) => Truthful(peer, list: Answer.Whole(@case.List))));
+}
