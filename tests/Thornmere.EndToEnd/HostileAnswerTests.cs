@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using SkiaSharp;
 using Thornmere.Host.Core;
 
 namespace Thornmere.EndToEnd;
@@ -8,8 +9,25 @@ public sealed class HostileAnswerTests(VirtualDisplay display) : IClassFixture<V
 {
     private const int PlayX = 360, PlayY = 1000;
 
-    /// <summary>Set, the test tries every case of the table; else one of each family.</summary>
+    /// <summary>Where the dialog covers the scene behind it.</summary>
+    private static readonly SKRectI Middle = SKRectI.Create(200, 560, 320, 160);
+
+    /// <summary>Set, the test tries every case of the table and writes down what the player saw; else one of each family.</summary>
     private static readonly bool EveryCase = Environment.GetEnvironmentVariable("THORNMERE_HOSTILE") == "all";
+
+    private static readonly string Table = Path.Combine(TestPackage.Repository, "artifacts", "hostile-updates.tsv");
+
+    private static readonly bool InChinese = Environment.GetEnvironmentVariable("THORNMERE_LOCALE") == "zh_CN.UTF-8";
+
+    // The program that ./dev play starts may be named, in place of the build beside the tests, and a player may read
+    // Chinese.
+    static HostileAnswerTests()
+    {
+        if (Environment.GetEnvironmentVariable("THORNMERE_PROGRAM") is { Length: > 0 } program)
+            RunningGame.Program = program;
+        if (InChinese)
+            ChildProcess.Locale = "zh_CN.UTF-8";
+    }
 
     public static TheoryData<string> Cases => [.. HostileUpdates.Cases
         .Where(@case => EveryCase || @case.Told != UpdateFailure.TimedOut)
@@ -33,8 +51,10 @@ public sealed class HostileAnswerTests(VirtualDisplay display) : IClassFixture<V
         game.Window.Resize(720, 1280);
         Patience.Until(() => game.Process.Output.Contains("OnLoginBack"), "the platform has logged in");
         game.Window.Click(PlayX, PlayY);
+        var withoutDialog = game.Window.Look();
         var phrase = PhraseOf(hostile.Told);
-        game.WaitToSee($"hostile-{hostile.Told}", _ => game.Process.Output.Contains(phrase));
+        var picture = EveryCase ? $"hostile-{(InChinese ? "cn-" : "")}{name.Replace(' ', '-').Replace('/', '_')}" : $"hostile-{hostile.Told}";
+        game.WaitToSee(picture, now => game.Process.Output.Contains(phrase) && now.ShareChanged(withoutDialog, Middle) > 0.5);
 
         var installed = Path.Combine(game.DataFolder, "thornmere");
         Assert.All(packaged.Select(line => line.Split('|')), line => Assert.Equal(
@@ -43,12 +63,19 @@ public sealed class HostileAnswerTests(VirtualDisplay display) : IClassFixture<V
         Assert.True(Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories)
             .All(file => new FileInfo(file).Length < 32 << 20));
         game.Quit();
+        if (EveryCase)
+        {
+            var told = game.Process.Output.Split('\n').Last(line => line.Contains(phrase));
+            File.AppendAllText(Table, $"{hostile.Family}\t{hostile.Name}\t{told}\n");
+        }
     }
 
-    internal static string PhraseOf(UpdateFailure failure) => failure switch
+    internal static string PhraseOf(UpdateFailure failure) => (failure, InChinese) switch
     {
-        UpdateFailure.Unusable => "cannot use",
-        UpdateFailure.TimedOut => "did not answer in time",
+        (UpdateFailure.Unusable, false) => "cannot use",
+        (UpdateFailure.Unusable, true) => "无法使用",
+        (UpdateFailure.TimedOut, false) => "did not answer in time",
+        (UpdateFailure.TimedOut, true) => "没有及时回应",
         _ => "interrupted",
     };
 }
