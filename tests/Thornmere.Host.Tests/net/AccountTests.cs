@@ -73,6 +73,25 @@ public sealed class AccountTests : IDisposable
         Assert.Contains(game.Logged, line => line.Contains("no row \"moon\""));
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd#")]
+    [InlineData("http://[::1")]
+    [InlineData("javascript:alert(1)//")]
+    public void A_server_table_address_that_is_not_http_or_https_is_not_followed(string address)
+    {
+        var row = $$"""{"LoginUrl": "{{address}}", "SysUrl": "{{address}}", "NoticeApi": "n", "LaunchApi": "l"}""";
+        var table = $$"""{"0": {{row}}}""";
+        using var game = Launch(_services.Options with { ServerTable = table, AccessSdk = false });
+
+        Manager.GetNotice(null);
+        Manager.Login("someone", "");
+        game.Step(10);
+
+        Assert.Equal(3, Assert.Single(_errors).Code);
+        Assert.Contains(game.Logged, line => line.Contains("was not followed"));
+        Assert.DoesNotContain(game.Logged, line => line.StartsWith("url:"));
+    }
+
     [Fact]
     public void Scripts_get_the_list_and_the_notice_and_their_reports_pass_the_check()
     {
