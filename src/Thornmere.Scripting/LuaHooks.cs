@@ -12,7 +12,10 @@ public sealed record LuaHooks
     /// <summary>Receives the lines that scripts print.</summary>
     public Action<string> Print { get; init; } = Console.WriteLine;
 
-    /// <summary>Told when a function that was asked for by name does not exist.</summary>
+    /// <summary>
+    /// Told of what goes wrong without stopping the scripts: a function asked for by name that does not exist, or a
+    /// compiler that had to be turned off.
+    /// </summary>
     public Action<string> Warn { get; init; } = Console.Error.WriteLine;
 
     /// <summary>Whether an object has been destroyed, after which scripts may no longer use it.</summary>

@@ -4,7 +4,7 @@ namespace Thornmere.Scripting;
 
 public sealed partial class LuaState
 {
-    private static readonly string[] RuntimeScripts = ["calls", "libraries", "classes", "frame", "pb"];
+    private static readonly string[] RuntimeScripts = ["calls", "compiler", "libraries", "classes", "frame", "pb"];
 
     /// <summary>Runs a script file, such as "Main.lua" or "Logic/Network", and gives its results.</summary>
     public object?[] DoFile(string name) => Runtime.Get<LuaFunction>("dofile").Call(name);

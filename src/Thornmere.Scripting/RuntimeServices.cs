@@ -12,6 +12,9 @@ internal sealed class RuntimeServices(LuaState state)
 
     public void Fault(string trace) => state.Hooks.Fault(new LuaException(trace));
 
+    public void CompilerGaveUp() =>
+        state.Hooks.Warn("The script compiler could not get memory for machine code, so scripts are interpreted.");
+
     /// <summary>A call of its own, so that its error is reported and ends nothing else.</summary>
     public void Notify(LuaFunction listener, double seconds) => listener.Invoke(seconds);
 
