@@ -1,6 +1,9 @@
 using Thornmere.Bench;
 using Thornmere.EndToEnd;
 
+if (args is [FreshStarts.Argument])
+    return FreshStarts.Measure();
+
 // ./dev names the program as a player gets it, which differs from the build beside the bench.
 if (args is ["--program", var program, .. var rest])
     (RunningGame.Program, args) = (program, rest);
