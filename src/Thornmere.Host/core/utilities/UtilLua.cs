@@ -25,6 +25,7 @@ public static partial class UtilLua
     /// <summary>Frees the objects, assets and script values that nothing uses any more.</summary>
     public static void ClearMemory()
     {
+        GC.Collect();
         Assets.FreeUnused();
         LuaManager.Current?.LuaGC();
     }
