@@ -103,7 +103,7 @@ public sealed class ScriptReachTests
         """,
         """
         S = Marrowkit.LuaHelper.GetSoundManager()
-        S.BackSoundVolume = S.BackSoundVolume S.SoundEffectVolume = S.SoundEffectVolume
+        S.BackSoundVolume = S.BackSoundVolume S.SoundEffectVolume = S.SoundEffectVolume S:GetPrefSwitch("Music")
         clip = S:LoadAudioClip("sound_click.audio")
         S:PlayBacksound("music_camp") S:PlaySoundEffect("sound_click") S:ClearSoundEffect()
         S:Play(clip, Vector3(0, 0, 0))
