@@ -91,6 +91,9 @@ public sealed partial class MyInputField
         // The width was measured with the codes spelt out, but they are drawn narrower.
         var surplus = Codes.Count * (WidthOf(SampleCode) - WidthOf(EmojiText.Placeholder));
         var shift = width > FarWidth ? surplus : Math.Min(surplus, width - RestWidth);
+
+        // Back at its rest width the field returns to where it began. Left where it stood, a field emptied after a
+        // line of faces would keep their shift and sit off to one side until a script put it back.
         RectNode.AnchoredPosition = width > RestWidth ? WidePosition + new Vector2(shift, 0) : basePos.Value;
     }
 
