@@ -34,6 +34,9 @@ public sealed partial class MyInputField : InputField
     public void AddNodeFace(int faceId)
     {
         Log.Error($"AddNodeFace:{faceId}");
+
+        // The end of the text itself, not its length less four a code: that takes every code to be six characters,
+        // and would put the caret past the end after a face of three digits.
         Caret = Value.Length;
         var code = $"[bq{faceId:00}]";
         if (!CanInput(code))
