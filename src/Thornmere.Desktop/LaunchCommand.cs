@@ -1,6 +1,6 @@
 using System.CommandLine;
-using System.Text.Json;
 using Thornmere.Host.Core;
+using Thornmere.Host.Net;
 
 namespace Thornmere.Desktop;
 
@@ -38,22 +38,37 @@ internal static class LaunchCommand
         CurrVersion = line.GetValue(Version),
         PreVersion = line.GetValue(PreVersion),
         Server = line.GetValue(Server),
-        ServerTable = line.GetValue(Table) is { } table ? ReadFile(table) : null,
+        ServerTable = line.GetValue(Table) is { } table ? ReadServerTable(table, line.GetValue(Server)) : null,
         Build = line.GetValue(Build) is { } build ? ReadBuildSettings(build) : new BuildSettings(),
     };
 
     private static Option<string> Text(string name, string valueName, string description) =>
         new(name) { HelpName = valueName, Description = description };
 
+    // Checked here, so that a table that no login could use stops the run before a window opens.
+    private static string ReadServerTable(string file, string? server)
+    {
+        var json = ReadFile(file);
+        try
+        {
+            ServerTable.Read(json, file, server ?? Launch.FirstServer);
+            return json;
+        }
+        catch (InvalidDataException error)
+        {
+            throw new StartException(error.Message);
+        }
+    }
+
     private static BuildSettings ReadBuildSettings(string file)
     {
         try
         {
-            return Json.Read<BuildSettings>(ReadFile(file));
+            return BuildSettings.Read(ReadFile(file), file);
         }
-        catch (JsonException error)
+        catch (InvalidDataException error)
         {
-            throw new StartException($"{file}:{error.LineNumber + 1}: this is not a JSON object of build settings.");
+            throw new StartException(error.Message);
         }
     }
 

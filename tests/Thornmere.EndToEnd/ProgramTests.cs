@@ -60,6 +60,23 @@ public class ProgramTests(VirtualDisplay display) : IClassFixture<VirtualDisplay
         AssertRefused(game, reason);
     }
 
+    [Theory]
+    [InlineData("--build-settings", "null", "given.json:1: this is not a JSON object of build settings.")]
+    [InlineData("--build-settings", "{\"MaxFrameLength\": 0}", "given.json: MaxFrameLength is 0, yet every frame")]
+    [InlineData("--build-settings", "{\"MaxFrameLength\": -1}", "given.json: MaxFrameLength is -1")]
+    [InlineData("--build-settings", "{\"SecretKey\": null}", "given.json: SecretKey is null")]
+    [InlineData("--server-table", "{\"0\": {\"Name\": \"x\"}}", "given.json, row \"0\": LoginUrl is missing")]
+    [InlineData("--server-table", "{\"1\": {\"LoginUrl\": \"http://a\"}}", "given.json has no row \"0\"")]
+    public void A_settings_file_that_could_not_work_is_refused_with_its_name_and_field(
+        string option, string content, string reason)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["given.json"], content);
+        using var game = new RunningGame(display: null, Package, "--headless", option, folder["given.json"]);
+
+        AssertRefused(game, reason);
+    }
+
     [Fact]
     public void A_display_without_GL_is_refused_in_one_line()
     {

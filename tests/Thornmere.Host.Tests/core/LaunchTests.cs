@@ -30,7 +30,12 @@ public sealed class LaunchTests
     [InlineData(1999, 1800, 5, null, 60)]
     [InlineData(1999, 1799, 6, null, 60)]
     [InlineData(1999, 1799, 5, 30, 30)]
-    public void Only_a_device_that_is_weak_all_round_starts_slower(
+    [InlineData(2000, 1799, 5, 0, 60)]
+    [InlineData(2000, 1799, 5, -5, 60)]
+    [InlineData(2000, 1799, 5, 100000, 60)]
+    [InlineData(1999, 1799, 5, 241, 40)]
+    [InlineData(1999, 1799, 5, 10, 10)]
+    public void Only_a_device_that_is_weak_all_round_starts_slower_and_a_rate_out_of_reach_gives_way(
         int memory, int speed, int cores, int? stored, int rate)
     {
         using var game = new TestGame(TestGame.PackageWith(), prepare: world =>
@@ -45,18 +50,26 @@ public sealed class LaunchTests
                 Preferences.StoreInt("GameFrameRate", choice);
         });
 
-        Assert.Equal((rate, rate), (Frame.TargetRate, Preferences.Int("GameFrameRate")));
+        Assert.Equal((rate, stored ?? rate), (Frame.TargetRate, Preferences.Int("GameFrameRate")));
     }
 
     [Theory]
-    [InlineData("{\n\"0\": {\"Id\": oops}}", "line 2")]
-    [InlineData("[]", "line 1")]
-    [InlineData("{\"0\": null}", "line 1")]
-    public void A_broken_server_table_is_reported_in_one_sentence(string table, string place)
+    [InlineData("{\n\"0\": {\"Id\": oops}}", "is not a JSON object of server rows; look at line 2")]
+    [InlineData("[]", "is not a JSON object of server rows; look at line 1")]
+    [InlineData("null", "is not a JSON object of server rows; look at line 1")]
+    [InlineData("{\"0\": null}", "is not a JSON object of server rows; look at line 1")]
+    [InlineData("{\"0\": {\"Name\": \"Live\"}}", ", row \"0\": LoginUrl is missing, and logins need it")]
+    [InlineData("{\"0\": {\"LoginUrl\": \"file:///etc/passwd\"}}", "LoginUrl \"file:///etc/passwd\" is not an http")]
+    [InlineData("{\"0\": {\"LoginUrl\": \"http://[::1\"}}", "LoginUrl \"http://[::1\" is not an http or https")]
+    [InlineData("{\"0\": {\"LoginUrl\": \"https://a\", \"SysUrl\": \"ftp://a\"}}", "SysUrl \"ftp://a\" is not")]
+    [InlineData("{\"1\": {\"LoginUrl\": \"https://a\"}}", " has no row \"0\"; add it, or choose one with --server")]
+    public void A_server_table_that_no_login_could_use_is_reported_in_one_sentence(string table, string fault)
     {
         using var game = new TestGame(TestGame.PackageWith(), new LaunchOptions { ServerTable = table });
 
-        Assert.Matches($"^The given server table .*{place}\\.$", Assert.Single(game.TakeFaults()));
+        var sentence = Assert.Single(game.TakeFaults());
+        Assert.StartsWith("The given server table", sentence);
+        Assert.Contains(fault, sentence);
         Assert.Empty(Launch.Instance.serverDic);
     }
 

@@ -66,6 +66,7 @@ public sealed class AccountTests : IDisposable
     public void A_server_key_outside_the_table_is_named_and_fails_the_login()
     {
         using var game = Launch(_services.Options with { Server = "moon" });
+        Assert.Contains("has no row \"moon\"", Assert.Single(game.TakeFaults()));
 
         Manager.Login("someone", "");
 

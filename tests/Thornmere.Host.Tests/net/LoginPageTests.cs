@@ -112,7 +112,9 @@ public sealed class LoginPageTests
     [InlineData(-1, "0", "Live")]
     public void The_stored_server_is_chosen_if_the_table_has_it(int stored, string key, string caption)
     {
-        const string table = """{"0": {"Name": "Live"}, "1": {"Name": "Beta"}}""";
+        const string table = """
+            {"0": {"Name": "Live", "LoginUrl": "http://127.0.0.1:9"}, "1": {"Name": "Beta", "LoginUrl": "https://a"}}
+            """;
         using var game = new TestGame(TestPackage.Sample, new LaunchOptions { Debug = true, ServerTable = table },
             prepare: _ => Preferences.StoreInt("ServerId", stored));
         game.Step(3);
@@ -120,6 +122,22 @@ public sealed class LoginPageTests
 
         game.LoginPage.drop.Value = 1;
         Assert.Equal(("1", 1), (AppConstLua.Server, Preferences.Int("ServerId", 0)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_table_without_the_row_to_log_in_with_tells_the_player_and_ends(bool debug)
+    {
+        const string table = """{"1": {"Name": "Beta", "LoginUrl": "https://a"}}""";
+        using var game = new TestGame(TestPackage.Sample, new LaunchOptions { Debug = debug, ServerTable = table });
+        Assert.Contains("has no row \"0\"", Assert.Single(game.TakeFaults()));
+        var page = game.LoginPage;
+        game.Step(6);
+        Assert.Equal("The list of servers is damaged. Please install the game again.", page.content.Value);
+
+        game.Click(page.btnConfirm);
+        Assert.True(GameLoop.QuitRequested);
     }
 
     private static TestGame AtDebugLogin(bool sdk = true)

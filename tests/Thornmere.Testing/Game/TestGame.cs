@@ -13,7 +13,7 @@ public partial class TestGame : TestWorld
         ("scenes/launch.yaml", "/Launch: {Launch: {runType: LocalResource}}\n/Sdk: {SdkManager: {}}"),
         ("scenes/login.yaml", "/Login: {}"),
         ("scenes/main.yaml", "/Main: {}"),
-        ("builtin/Config/server.txt", """{"0": {"Name": "Test"}}"""),
+        ("builtin/Config/server.txt", """{"0": {"Name": "Test", "LoginUrl": "http://127.0.0.1:9"}}"""),
     ];
 
     /// <param name="prepare">Runs before the launch, to set up the machine or stored state.</param>

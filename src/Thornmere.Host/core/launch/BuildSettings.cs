@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Thornmere.Host.Core;
 
 /// <summary>A build's keys and addresses, which are given to the program and never kept in its code.</summary>
@@ -20,4 +22,37 @@ public sealed class BuildSettings
 
     /// <summary>The analytics service's token for each event, by the event's name.</summary>
     public Dictionary<string, string> AnalyticsTokens = [];
+
+    /// <summary>Reads the settings of a file, and checks those that could not work.</summary>
+    /// <exception cref="InvalidDataException">One sentence that names the file, the place and the way out.
+    /// </exception>
+    public static BuildSettings Read(string json, string file)
+    {
+        BuildSettings settings;
+        try
+        {
+            settings = Json.Read<BuildSettings>(json);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException(
+                $"{file}:{error.LineNumber + 1 ?? 1}: this is not a JSON object of build settings.");
+        }
+
+        var texts = new[] { ("SecretId", settings.SecretId), ("SecretKey", settings.SecretKey),
+            ("SigningSalt", settings.SigningSalt), ("WebUrl", settings.WebUrl) };
+        foreach (var (field, value) in texts)
+        {
+            if (value is null)
+                throw new InvalidDataException($"{file}: {field} is null; give it as a text, or leave it out.");
+        }
+
+        if (settings.MaxFrameLength < ByteBuffer.HeaderLength)
+            throw new InvalidDataException($"{file}: MaxFrameLength is {settings.MaxFrameLength}, yet every frame "
+                + $"has a header of {ByteBuffer.HeaderLength} bytes; give more, or leave it out.");
+        if (settings.AnalyticsTokens is null || settings.AnalyticsTokens.ContainsValue(null!))
+            throw new InvalidDataException($"{file}: AnalyticsTokens must map each event's name to a text.");
+
+        return settings;
+    }
 }

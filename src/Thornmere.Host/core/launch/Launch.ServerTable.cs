@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Thornmere.Host.Core;
 
 public sealed partial class Launch
@@ -9,7 +7,8 @@ public sealed partial class Launch
     /// <summary>The rows of the server table by their keys, in the table's order.</summary>
     public OrderedDictionary<string, ServerInfo> serverDic = [];
 
-    /// <summary>Reads the server table, unless it has been read already.</summary>
+    /// <summary>Reads the server table, unless it has been read already. A table that fails its check stays unread.
+    /// </summary>
     public void LoadServerConfig()
     {
         if (serverDic.Count > 0)
@@ -25,12 +24,11 @@ public sealed partial class Launch
 
         try
         {
-            var rows = Json.Read<OrderedDictionary<string, ServerInfo>>(json);
-            serverDic = rows.ContainsValue(null!) ? throw new JsonException() : rows;
+            serverDic = ServerTable.Read(json, table, AppConstLua.Server);
         }
-        catch (JsonException error)
+        catch (InvalidDataException error)
         {
-            Faults.Report($"{table} is not a JSON object of server rows; look at line {error.LineNumber + 1 ?? 1}.");
+            Faults.Report(error.Message);
         }
     }
 }

@@ -16,8 +16,11 @@ public sealed partial class Launch : Component
     public bool debug = true;
     public bool accessSdk = true;
 
+    /// <summary>The row of the server table that a launch chooses unless told otherwise.</summary>
+    public const string FirstServer = "0";
+
     /// <summary>Which entry of the server table to use.</summary>
-    public string Server = "0";
+    public string Server = FirstServer;
 
     static Launch() => ProcessState.OnReset(() => (Instance, Delay) = (null!, UsualDelay));
 

@@ -10,6 +10,10 @@ public static partial class UtilLua
     /// <summary>The files of the data folder that record its versions.</summary>
     internal const string VersionFile = "version.txt", PreVersionFile = "preversion.txt";
 
+    // Beyond these the loop would run unpaced or all but stand still; no screen refreshes outside them.
+    private const int SlowestFrameRate = 10;
+    private const int FastestFrameRate = 240;
+
     /// <summary>The writable folder that holds the installed resources, ending in "/".</summary>
     public static string DataPath => AppConst.DataFolder(inPackage: AppConstLua.DebugMode);
 
@@ -27,15 +31,20 @@ public static partial class UtilLua
         set => WriteVersion(PreVersionFile, value);
     }
 
-    /// <summary>The player's choice of frame rate; the first reading stores one that suits the device.</summary>
+    /// <summary>
+    /// The player's choice of frame rate; the first reading stores one that suits the device. A stored rate that no
+    /// screen could keep gives that rate in its place.
+    /// </summary>
     public static int GameFrameRate
     {
         get
         {
+            var suited = IsWeakDevice ? WeakDeviceFrameRate : AppConstLua.GameFrameRate;
             if (!Preferences.Has(FrameRateKey))
-                GameFrameRate = IsWeakDevice ? WeakDeviceFrameRate : AppConstLua.GameFrameRate;
+                GameFrameRate = suited;
 
-            return Preferences.Int(FrameRateKey, AppConstLua.GameFrameRate);
+            var stored = Preferences.Int(FrameRateKey, suited);
+            return stored is >= SlowestFrameRate and <= FastestFrameRate ? stored : suited;
         }
         set => Preferences.StoreInt(FrameRateKey, value);
     }

@@ -50,6 +50,11 @@ public sealed partial class TestLogin : Component
 
         AppConstLua.FBUrl = NetworkManager.ChosenServer?.FBUrl ?? "";
         btnFb.Clicked.Add(() => OutsideAddress.Open(AppConstLua.FBUrl));
+
+        // Without a row there is nowhere to log in, and trying again would meet the same table.
+        if (NetworkManager.ChosenServer is null)
+            Tell(LoadingText.ServersDamaged, GameLoop.Quit);
+
         SdkManager.Instance.InitSdk();
         bgBtn.Object.Active = !LogsInByItself;
         bgBtn.Clicked.Add(OnLoginPressed);
