@@ -4,13 +4,15 @@
 --     Network.Request("Heartbeat", {}, function(reply, failure) end)
 --     Network.On("Replaced", function(push) end)
 --
--- An answer is a reply, or nil and a failure: the name of a FailureCode, or "Disconnected".
+-- An answer is a reply, or nil and a failure: the name of a FailureCode, "Disconnected", "Unreadable" (the reply did
+-- not decode) or "TimedOut" (the login had no answer in time).
 
 local cjson = require "cjson"
 local pb = require "pb"
 
 local AppConst = Marrowkit.AppConstLua
 local RETRY_SECONDS = 2
+local LOGIN_PATIENCE = 10 -- seconds; a login that a server has not answered by then is not coming
 
 pb.load(require "Protobuf.game")
 
@@ -88,8 +90,12 @@ local function keepAlive()
     end
 end
 
+-- A server may answer with a message that decodes, yet holds nothing to play with.
 local function onLoginAnswer(reply, failure)
     local notify = onLogin
+    if reply and not (reply.player and reply.rules) then
+        reply, failure = nil, "Unreadable"
+    end
     if not notify or failure == "Disconnected" then
         return
     elseif reply then
@@ -101,27 +107,49 @@ local function onLoginAnswer(reply, failure)
     notify(reply, failure)
 end
 
+-- Silence, a frame cut short or one that never ends all look alike from here. Timed by the wall clock, as above.
+local function awaitLogin(request)
+    local askedAt = os.time()
+    repeat
+        routine.seconds(1)
+    until os.time() - askedAt >= LOGIN_PATIENCE
+    if unanswered[1] == request then
+        table.remove(unanswered, 1).onAnswer(nil, "TimedOut")
+    end
+end
+
 local function logIn()
     local request = newRequest("Login", { token = cjson.decode(AppConst.Token).token }, onLoginAnswer)
     table.insert(unanswered, request)
     manager:SendMessage(request.frame)
+    setTimer(function() awaitLogin(request) end)
+end
+
+-- Bytes that do not decode are the server's fault, not the script's: the request is answered all the same.
+local function decode(kind, body)
+    local decoded, message = pcall(pb.decode, "game." .. kind, body)
+    return decoded and message or nil
 end
 
 local function receive(name, body)
     local asked = unanswered[1]
     if asked and asked.name == name then
-        table.remove(unanswered, 1).onAnswer(pb.decode("game." .. name .. "Reply", body))
+        local reply = decode(name .. "Reply", body)
+        table.remove(unanswered, 1).onAnswer(reply, not reply and "Unreadable" or nil)
     elseif asked and name == "Failure" then
-        local failure = pb.decode("game.FailurePush", body)
-        if failure.request == ids[asked.name] then
+        local failure = decode("FailurePush", body)
+        if not failure then
+            table.remove(unanswered, 1).onAnswer(nil, "Unreadable")
+        elseif failure.request == ids[asked.name] then
             table.remove(unanswered, 1).onAnswer(nil, failureNames[failure.code] or "Unspecified")
         end
     else
         if name == "Replaced" then
             Network.Disconnect() -- or the two devices would throw each other out for ever
         end
-        if listeners[name] then
-            listeners[name](pb.decode("game." .. name .. "Push", body))
+        local push = listeners[name] and decode(name .. "Push", body)
+        if push then
+            listeners[name](push)
         end
     end
 end

@@ -82,13 +82,9 @@ public sealed class NetworkScriptTests : IDisposable
     [Fact]
     public void A_server_that_has_gone_silent_is_connected_to_afresh()
     {
-        _game.Lua("""
-            local now = 0
-            os.time = function() return now end
-            beat.add("update", function(seconds) now = now + seconds end)
-            Network.Connect(note "login")
-            """);
+        _game.Lua("Network.Connect(note 'login')");
         AssertAnswers("login:ok");
+        UseSteppedClock();
         _game.Lua("""
             local hear = Network.OnSocket
             function Network.OnSocket(id, buffer) if id ~= 10000 then hear(id, buffer) end end
@@ -99,6 +95,60 @@ public sealed class NetworkScriptTests : IDisposable
         _game.StepSeconds(12);
         Assert.Equal(2, Connects());
     }
+
+    [Theory]
+    [InlineData(Hostility.Silent, "login:TimedOut")]
+    [InlineData(Hostility.PartialFrame, "login:TimedOut")]
+    [InlineData(Hostility.Drip, "login:TimedOut")]
+    [InlineData(Hostility.Flood, "login:TimedOut")]
+    [InlineData(Hostility.GarbageBody, "login:Unreadable")]
+    [InlineData(Hostility.GarbageFailure, "login:Unreadable")]
+    [InlineData(Hostility.EmptyReply, "login:Unreadable")]
+    public void A_login_that_a_server_never_answers_usably_fails_and_is_not_tried_again(
+        Hostility hostility, string answer)
+    {
+        using var server = new HostileGameServer(hostility, seed: 18);
+        AppConstLua.SocketPort = server.Port;
+
+        _game.Lua("Network.On('Said', note 'said') Network.Connect(note 'login')");
+
+        _game.StepUntil(() => server.Logins == 1);
+        UseSteppedClock();
+        if (answer == "login:TimedOut")
+        {
+            _game.StepSeconds(1);
+            Assert.Equal("", _game.Lua("return table.concat(answers, ' ')"));
+            _game.StepSeconds(10);
+        }
+
+        AssertAnswers(answer);
+        _game.StepSeconds(10);
+        Assert.Equal((1, 1), (server.Logins, Connects()));
+    }
+
+    [Theory]
+    [InlineData(Hostility.ImpossibleLength)]
+    [InlineData(Hostility.Drop)]
+    public void A_server_that_drops_the_login_is_tried_again_every_two_seconds(Hostility hostility)
+    {
+        using var server = new HostileGameServer(hostility, seed: 18);
+        AppConstLua.SocketPort = server.Port;
+
+        _game.Lua("Network.Connect(note 'login')");
+
+        _game.StepUntil(() => server.Logins == 1);
+        UseSteppedClock();
+        _game.StepSeconds(11);
+        _game.StepUntil(() => server.Logins >= 5);
+        Assert.Equal("", _game.Lua("return table.concat(answers, ' ')"));
+    }
+
+    // From here on the scripts' wall clock follows game time, which runs much faster in a test.
+    private void UseSteppedClock() => _game.Lua("""
+        local now = os.time()
+        os.time = function() return now end
+        beat.add("update", function(seconds) now = now + seconds end)
+        """);
 
     private static (string, string) Sample(string path) =>
         (path, File.ReadAllText(Path.Combine(TestPackage.ContentFolder, path)));
