@@ -30,6 +30,26 @@ public sealed class ReconnectionTests : IDisposable
     }
 
     [Fact]
+    public void Logging_in_again_while_the_services_are_away_can_be_tried_again_until_they_are_back()
+    {
+        _game.Services.Game.Stop();
+        _game.StepUntil(() => IsShowing);
+        _game.StepSeconds(10.1f);
+        _game.Services.Account.LoginStatus = 1;
+        Press("btn_cancel");
+        var dialog = TellsOfFailure(logins: 2);
+
+        _game.Click(dialog.btnConfirm);
+        dialog = TellsOfFailure(logins: 3);
+
+        _game.Services.Account.LoginStatus = 0;
+        _game.Services.Game.Start();
+        _game.Click(dialog.btnConfirm);
+        _game.StepUntilOnline();
+        Assert.Equal(4, Logins());
+    }
+
+    [Fact]
     public void Only_a_higher_reason_replaces_the_one_shown_and_a_repeated_login_holds_until_the_next()
     {
         Assert.NotNull(Manager.ShowConnectPage(ReConType.MessageDelay));
@@ -66,6 +86,16 @@ public sealed class ReconnectionTests : IDisposable
 
         Manager.messageQueue.RemoveMessage(message.sendTime);
         Assert.False(IsShowing);
+    }
+
+    private int Logins() => _game.Services.Accepted.Count(request => request.Path == "/account/login");
+
+    private TestLogin TellsOfFailure(int logins)
+    {
+        _game.StepUntil(() => Logins() == logins && Scenes.FindAll<TestLogin>() is [{ tipsPage.Active: true }]);
+        _game.Step();
+        Assert.Contains("cannot be reached", _game.LoginPage.content.Value);
+        return _game.LoginPage;
     }
 
     private static SceneObject Part(string key) =>

@@ -66,12 +66,18 @@ public sealed partial class TestLogin : Component
             EventManager.UnRegist(type, handler);
     }
 
+    // Where the login runs by itself there is no button, so a retry has to be the only way out of a failure: it sends
+    // the SDK's token once more, or asks the SDK for one when none has come.
     private static void LogIn()
     {
         if (!AppConstLua.AccessSdk)
             NetworkManager.Current?.Login(GameUtil.DeviceUniqueId(), "");
         else if (!LogsInByItself)
             SdkManager.Instance.OnLoginWith();
+        else if (NetworkManager.Current is { uid: not "" } network)
+            network.Login(network.uid, "");
+        else
+            SdkManager.Instance.OnLogin();
     }
 
     private void ListServers()
