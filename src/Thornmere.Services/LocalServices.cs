@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Hosting;
@@ -22,9 +23,11 @@ public sealed class LocalServices : IDisposable
         RuleBook.ReadAhead();
         var keys = Keys.LoadOrCreate(StatePath("keys.json"));
         var tokens = new LoginTokens(keys.TokenKey);
-        _httpListener = Loopback.Listen(options.HttpPort);
+        var last = RememberedPorts.Read(options.StateFolder);
+        _httpListener = Loopback.Listen(Given(options.HttpPort) ?? last.Http, orAnyFree: options.HttpPort is 0);
         Address = $"http://{_httpListener.LocalEndPoint}";
-        Game = new GameServer(options.GamePort, tokens, new PlayerStore(StatePath("players")));
+        Game = new GameServer(Given(options.GamePort) ?? last.Game, tokens, new PlayerStore(StatePath("players")),
+            orAnyFree: options.GamePort is 0);
         Account = new AccountServer(
             new Signatures(keys), tokens, Game.Address, options.UpdateUrl ?? WebUrl, options.StateFolder);
         WriteClientFiles(keys);
@@ -72,10 +75,13 @@ public sealed class LocalServices : IDisposable
         _httpListener.Dispose();
     }
 
+    private static int? Given(int port) => port is 0 ? null : port;
+
     private string StatePath(string name) => Path.Combine(_options.StateFolder, name);
 
     private void WriteClientFiles(Keys keys)
     {
+        new RememberedPorts(((IPEndPoint)_httpListener.LocalEndPoint!).Port, Game.Port).Write(_options.StateFolder);
         StateFile.Write(ServerTableFile, new JsonObject { ["0"] = AccountServer.ServerRow(Address) });
         StateFile.Write(BuildSettingsFile, new JsonObject
         {

@@ -19,8 +19,10 @@ internal static class Program
         DefaultValueFactory = _ => Path.GetFullPath("../../../package", AppContext.BaseDirectory),
     };
 
-    private static readonly Option<int> HttpPort = new("--http-port") { Description = "Any free one if left out." };
-    private static readonly Option<int> GamePort = new("--game-port") { Description = "Any free one if left out." };
+    private static readonly Option<int> HttpPort =
+        new("--http-port") { Description = "Left out, the last run's with this data folder, or any free one." };
+
+    private static readonly Option<int> GamePort = new("--game-port") { Description = "The same for the game server." };
     private static readonly Option<int> Status = new("--login-status") { Description = "The status of every login." };
     private static readonly Option<bool> Attached =
         new("--attached") { Description = "Stop when standard input ends." };

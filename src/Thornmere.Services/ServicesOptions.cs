@@ -5,7 +5,7 @@ namespace Thornmere.Services;
 /// <param name="WebRoot">The files that are served as they are, which the packer writes.</param>
 public sealed record ServicesOptions(string StateFolder, string WebRoot)
 {
-    /// <summary>0 takes any free port.</summary>
+    /// <summary>0 takes the one of the last run with this state folder, or any free port when that is in use.</summary>
     public int HttpPort { get; init; }
 
     /// <inheritdoc cref="HttpPort"/>

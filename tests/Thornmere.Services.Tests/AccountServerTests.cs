@@ -81,6 +81,22 @@ public sealed class AccountServerTests : IDisposable
     }
 
     [Fact]
+    public void Started_again_with_a_state_folder_they_listen_where_they_did_and_elsewhere_if_that_is_taken()
+    {
+        using var folder = new TempFolder();
+        var options = new ServicesOptions(folder["state"], folder["web"]);
+        string[] first;
+        using (var services = new LocalServices(options))
+            first = [services.Address, services.Game.Address];
+
+        using var again = new LocalServices(options);
+        Assert.Equal(first, new[] { again.Address, again.Game.Address });
+
+        using var beside = new LocalServices(options);
+        Assert.Empty(first.Intersect([beside.Address, beside.Game.Address]));
+    }
+
+    [Fact]
     public async Task A_new_players_head_image_is_served_and_nothing_beside_it()
     {
         using var services = new TestServices(Path.Combine(TestPackage.Sample, "web"));

@@ -11,11 +11,15 @@ public sealed class GameServer : IDisposable
     private CancellationTokenSource? _running;
     private Task _accepting = Task.CompletedTask;
 
-    internal GameServer(int port, LoginTokens tokens, PlayerStore players)
+    /// <param name="orAnyFree">Listens on any free port when that one is in use.</param>
+    internal GameServer(int port, LoginTokens tokens, PlayerStore players, bool orAnyFree = false)
     {
         _realm = new Realm(tokens, players);
-        _port = Listen(port);
+        _port = Listen(port, orAnyFree);
     }
+
+    /// <summary>The port that it listens on.</summary>
+    public int Port => _port;
 
     /// <summary>As "host:port".</summary>
     public string Address => $"{IPAddress.Loopback}:{_port}";
@@ -38,9 +42,9 @@ public sealed class GameServer : IDisposable
 
     public void Dispose() => Stop();
 
-    private int Listen(int port)
+    private int Listen(int port, bool orAnyFree = false)
     {
-        var listener = Loopback.Listen(port);
+        var listener = Loopback.Listen(port, orAnyFree);
         _running = new CancellationTokenSource();
         var stop = _running.Token;
         _accepting = Task.Run(() => Accept(listener, stop));
