@@ -5,7 +5,8 @@
 --     Network.On("Replaced", function(push) end)
 --
 -- An answer is a reply, or nil and a failure: the name of a FailureCode, "Disconnected", "Unreadable" (the reply did
--- not decode) or "TimedOut" (the login had no answer in time).
+-- not decode), "TimedOut" (the login had no answer in time) or "Dropped" (each connection ended before the login's
+-- answer).
 
 local cjson = require "cjson"
 local pb = require "pb"
@@ -13,6 +14,7 @@ local pb = require "pb"
 local AppConst = Marrowkit.AppConstLua
 local RETRY_SECONDS = 2
 local LOGIN_PATIENCE = 10 -- seconds; a login that a server has not answered by then is not coming
+local LOGIN_ATTEMPTS = 3 -- connections in a row that end while the login waits, before it is given up
 
 pb.load(require "Protobuf.game")
 
@@ -30,6 +32,7 @@ local messageNames, failureNames = names_of(ids), names_of(pb.enum("game.Failure
 local manager
 local onLogin -- set for as long as the game wants to be connected
 local online = false
+local droppedLogins = 0
 local timer -- the routine that sends heartbeats, or waits to reconnect
 local unsent, unanswered = {}, {} -- requests, oldest first
 local listeners = {} -- by the name of a push
@@ -98,7 +101,9 @@ local function onLoginAnswer(reply, failure)
     end
     if not notify or failure == "Disconnected" then
         return
-    elseif reply then
+    end
+    droppedLogins = 0
+    if reply then
         online = true
         setTimer(keepAlive)
     else
@@ -156,7 +161,7 @@ end
 
 --- Connects with the login token, and again whenever the connection is lost. Each login's answer goes to the callback.
 function Network.Connect(callback)
-    onLogin = callback
+    onLogin, droppedLogins = callback, 0
     reconnect()
 end
 
@@ -198,6 +203,13 @@ function Network.OnSocket(code, buffer)
         goOffline()
         logIn()
     elseif code == Protocal.Exception or code == Protocal.Disconnect then
+        -- A server that takes every connection and drops every login would otherwise be tried for ever.
+        if unanswered[1] and unanswered[1].name == "Login" then
+            droppedLogins = droppedLogins + 1
+            if droppedLogins >= LOGIN_ATTEMPTS then
+                return table.remove(unanswered, 1).onAnswer(nil, "Dropped")
+            end
+        end
         goOffline()
         setTimer(function()
             routine.seconds(RETRY_SECONDS)

@@ -39,6 +39,10 @@ internal static class SampleScreens
 
     public static bool IsCamp(Picture picture) => picture.Shows(360, 1277, LitTab, Tolerance);
 
+    /// <summary>A dialog of the middle of the screen, such as the reconnection page's message.</summary>
+    public static bool IsDialog(Picture picture) =>
+        picture.Shows(150, 700, Parchment, Tolerance) && picture.Shows(600, 560, Parchment, Tolerance);
+
     public static bool IsResult(Picture picture) =>
         picture.Shows(400, 966, Amber, Tolerance) && picture.Shows(100, 966, Teal, Tolerance);
 }

@@ -97,15 +97,17 @@ public sealed class NetworkScriptTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Hostility.Silent, "login:TimedOut")]
-    [InlineData(Hostility.PartialFrame, "login:TimedOut")]
-    [InlineData(Hostility.Drip, "login:TimedOut")]
-    [InlineData(Hostility.Flood, "login:TimedOut")]
-    [InlineData(Hostility.GarbageBody, "login:Unreadable")]
-    [InlineData(Hostility.GarbageFailure, "login:Unreadable")]
-    [InlineData(Hostility.EmptyReply, "login:Unreadable")]
+    [InlineData(Hostility.Silent, "login:TimedOut", 1)]
+    [InlineData(Hostility.PartialFrame, "login:TimedOut", 1)]
+    [InlineData(Hostility.Drip, "login:TimedOut", 1)]
+    [InlineData(Hostility.Flood, "login:TimedOut", 1)]
+    [InlineData(Hostility.GarbageBody, "login:Unreadable", 1)]
+    [InlineData(Hostility.GarbageFailure, "login:Unreadable", 1)]
+    [InlineData(Hostility.EmptyReply, "login:Unreadable", 1)]
+    [InlineData(Hostility.ImpossibleLength, "login:Dropped", 3)]
+    [InlineData(Hostility.Drop, "login:Dropped", 3)]
     public void A_login_that_a_server_never_answers_usably_fails_and_is_not_tried_again(
-        Hostility hostility, string answer)
+        Hostility hostility, string answer, int logins)
     {
         using var server = new HostileGameServer(hostility, seed: 18);
         AppConstLua.SocketPort = server.Port;
@@ -113,34 +115,22 @@ public sealed class NetworkScriptTests : IDisposable
         _game.Lua("Network.On('Said', note 'said') Network.Connect(note 'login')");
 
         _game.StepUntil(() => server.Logins == 1);
-        UseSteppedClock();
+        _game.Lua("""
+            local now = os.time()
+            os.time = function() return now end
+            function passWallSeconds(seconds) now = now + seconds end
+            """);
         if (answer == "login:TimedOut")
         {
             _game.StepSeconds(1);
             Assert.Equal("", _game.Lua("return table.concat(answers, ' ')"));
-            _game.StepSeconds(10);
+            _game.Lua("passWallSeconds(10)");
+            _game.StepSeconds(1.5f);
         }
 
         AssertAnswers(answer);
         _game.StepSeconds(10);
-        Assert.Equal((1, 1), (server.Logins, Connects()));
-    }
-
-    [Theory]
-    [InlineData(Hostility.ImpossibleLength)]
-    [InlineData(Hostility.Drop)]
-    public void A_server_that_drops_the_login_is_tried_again_every_two_seconds(Hostility hostility)
-    {
-        using var server = new HostileGameServer(hostility, seed: 18);
-        AppConstLua.SocketPort = server.Port;
-
-        _game.Lua("Network.Connect(note 'login')");
-
-        _game.StepUntil(() => server.Logins == 1);
-        UseSteppedClock();
-        _game.StepSeconds(11);
-        _game.StepUntil(() => server.Logins >= 5);
-        Assert.Equal("", _game.Lua("return table.concat(answers, ' ')"));
+        Assert.Equal((logins, logins), (server.Logins, Connects()));
     }
 
     // From here on the scripts' wall clock follows game time, which runs much faster in a test.
