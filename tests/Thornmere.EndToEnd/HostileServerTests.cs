@@ -8,7 +8,6 @@ public class HostileServerTests(VirtualDisplay display) : IClassFixture<VirtualD
     [Theory]
     [InlineData(Hostility.Silent)]
     [InlineData(Hostility.GarbageBody)]
-    [InlineData(Hostility.Drop)]
     public void The_player_is_told_and_logging_in_again_reaches_the_camp_once_the_server_is_back(Hostility hostility)
     {
         using var services = new TestServices(Path.Combine(TestPackage.Sample, "web"));

@@ -26,9 +26,9 @@ public static class ServerTable
 
         foreach (var (key, row) in rows)
         {
-            if (!IsWeb(row.LoginUrl))
+            if (!OutsideAddress.IsWeb(row.LoginUrl, out _))
                 throw new InvalidDataException($"{source}, row \"{key}\": {Explain("LoginUrl", row.LoginUrl)}.");
-            if (row.SysUrl != "" && !IsWeb(row.SysUrl))
+            if (row.SysUrl != "" && !OutsideAddress.IsWeb(row.SysUrl, out _))
                 throw new InvalidDataException($"{source}, row \"{key}\": {Explain("SysUrl", row.SysUrl)}.");
         }
 
@@ -40,7 +40,4 @@ public static class ServerTable
     private static string Explain(string field, string address) => address == ""
         ? $"{field} is missing, and logins need it"
         : $"{field} \"{address}\" is not an http or https address";
-
-    private static bool IsWeb(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https";
 }
