@@ -17,14 +17,17 @@ public sealed class StalledLoginTests
         {
             game.StepUntil(() => server.Logins == 1);
             game.Lua("""
-                local now = os.time()
+                local realTime, now = os.time, os.time()
+                local function pass(seconds) now = now + seconds end
                 os.time = function() return now end
-                beat.add("update", function(seconds) now = now + seconds end)
+                beat.add("update", pass)
+                function useRealTime() os.time = realTime beat.remove("update", pass) end
                 """);
             game.StepSeconds(11);
             game.StepUntil(() => Reconnection.instance is { State: true });
             Assert.Equal(ReConType.ConnectError, Reconnection.Type);
             Assert.Null(game.Lua("return XGame.login"));
+            game.Lua("useRealTime()");
         }
 
         game.Services.Game.Start();
