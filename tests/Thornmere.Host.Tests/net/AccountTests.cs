@@ -88,8 +88,7 @@ public sealed class AccountTests : IDisposable
         Manager.Login("someone", "");
         game.Step(10);
 
-        Assert.Equal(3, Assert.Single(_errors).Code);
-        Assert.Contains(game.Logged, line => line.Contains("was not followed"));
+        Assert.Contains("is not an http or https address", Assert.Single(game.TakeFaults()));
         Assert.DoesNotContain(game.Logged, line => line.StartsWith("url:"));
     }
 
