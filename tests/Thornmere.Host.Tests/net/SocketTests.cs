@@ -77,19 +77,22 @@ public class SocketTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(70000)]
-    public void A_connect_that_fails_is_an_error_event(int? port)
+    [InlineData(null, null)]
+    [InlineData(null, 70000)]
+    [InlineData("::1", null)]
+    public void A_connect_that_fails_is_an_error_event(string? host, int? port)
     {
         using var game = new WiredGame();
         game.Listener.Stop();
+        NetworkManager.InterNetworkType = InterNetworkType.V4;
+        AppConstLua.SocketAddress = host ?? AppConstLua.SocketAddress;
         AppConstLua.SocketPort = port ?? AppConstLua.SocketPort;
         game.Lua("function Network.OnSocket(code, buffer) heard = { code, buffer:ReadShort() } end");
 
         game.Manager.SendConnect();
 
         game.StepUntilHeard("102 102");
-        Assert.Equal(port is null ? 1 : 0, NetworkManager.TryConnectTimes);
+        Assert.Equal(host is null && port is null ? 1 : 0, NetworkManager.TryConnectTimes);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Net.Sockets;
-
 namespace Thornmere.Host.Net;
 
 /// <summary>Keeps the connection to the game server and posts what happens to the network manager.</summary>
@@ -41,7 +39,7 @@ public sealed partial class SocketClient(NetworkManager? manager = null)
             NetworkManager.TryConnectTimes++;
             _ = Task.Run(() => Run(connection, connecting));
         }
-        catch (Exception error) when (error is SocketException or ArgumentException)
+        catch (Exception error) when (IsConnectionFailure(error))
         {
             Log.Error("连接异常");
             Log.Error(error.Message);
