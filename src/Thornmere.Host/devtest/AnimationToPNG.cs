@@ -56,6 +56,7 @@ public sealed class AnimationToPNG : Component
         Directory.CreateDirectory(realFolder);
         originaltimescaleTime = Frame.TimeScale;
 
+        // Rounded down on a portrait screen, the ratio would be 0 and the cameras endlessly large.
         var aspect = Screen.Size.X / Screen.Size.Y;
         cameraSize = Screen.Width / (pixelsToWorldUnit * 2 * (aspect < 1 ? aspect : MathF.Floor(aspect)));
         blackCam = MakeCamera("Black Camera", Color.Black, left: 0);

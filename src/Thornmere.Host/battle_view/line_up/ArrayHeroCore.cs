@@ -57,6 +57,9 @@ public sealed partial class ArrayHeroCore(ArrayArmyManager lineUp, int number) :
         var target = heroList[index];
         if (SlotOf(heroId) is null)
             Add(heroId);
+
+        // The refresh that follows stands both on the markers of this team's own group: the first group's would put a
+        // team of the second group over another team's slots.
         SlotOf(heroId)?.SwapWith(target);
     }
 

@@ -74,6 +74,7 @@ public sealed class UIHud : FollowingWindow
         if (!IsActive || !isInit)
             return;
 
+        // Never the template, which later icons are copied from, even when it bears the icon's name.
         foreach (var buff in buffContainer.Children[1..])
         {
             if (buff.Name != icon)
