@@ -43,7 +43,7 @@ public sealed partial class GameManager
             yield break;
 
         yield return Wait.EndOfFrame;
-        var archives = WebFetch.DecodeText(list).Split('\n').Select(line => line.TrimEnd('\r')).ToArray();
+        var archives = LinesOf(WebFetch.DecodeText(list));
         foreach (var (index, name) in archives.Index().Where(line => line.Item != ""))
         {
             ShowProgress(UpdateMsgType.Extract, (float)index / archives.Length);
@@ -71,6 +71,17 @@ public sealed partial class GameManager
         DamagedFiles.Clear();
         NetManager.PostLaunch(LaunchStep.ExtractionDone);
         StartRoutine(CheckUpdateResource());
+    }
+
+    // A line break ends a line: the one after the last name starts no further line, which would take a share of the bar.
+    private static string[] LinesOf(string text)
+    {
+        using var reader = new StringReader(text);
+        var lines = new List<string>();
+        while (reader.ReadLine() is { } line)
+            lines.Add(line);
+
+        return [.. lines];
     }
 
     /// <summary>Empties the data folder.</summary>

@@ -61,4 +61,29 @@ public sealed class ExtractionTests
         Assert.False(GameManager.initialize);
         Assert.False(File.Exists(UtilLua.DataPath + "../escaped"));
     }
+
+    // The second archive is no zip, so the run stops right after its share has been shown.
+    [Theory]
+    [InlineData("first.zip\nsecond.zip\n", new[] { 0f, 0.5f })]
+    [InlineData("first.zip\r\n\r\nsecond.zip", new[] { 0f, 2 / 3f })]
+    public void Each_line_of_the_archive_list_takes_an_equal_share_of_the_bar(string list, float[] shares)
+    {
+        using var package = new TempFolder();
+        package.Write("builtin", File.ReadAllBytes(Path.Combine(TestGame.PackageWith(), "builtin")));
+        package.Write("StreamingAssets/zipfiles.txt", list);
+        package.Write("StreamingAssets/second.zip", "no zip");
+        using (var zip = ZipFile.Open(package["StreamingAssets/first.zip"], ZipArchiveMode.Create))
+            zip.CreateEntry("part/of/it");
+
+        using var game = new TestGame(package.Path, new LaunchOptions { RunType = RunType.LocalAssetBundle });
+        var (shown, failed) = (new List<float>(), false);
+        EventManager.Regist(EventType.UPDATE_PROGRESS, state => shown.Add(((UpdateMsg)state!).progress));
+        EventManager.Regist(EventType.UPDATE_STATE, state => failed |= state is UpdateMsg { type: UpdateMsgType.Failed });
+
+        AppFacade.Instance.GetManager<GameManager>(ManagerName.Game)!.CheckExtractResource();
+        game.StepUntil(() => failed);
+
+        Assert.Equal(shares, shown);
+        Assert.True(File.Exists(UtilLua.DataPath + "part/of/it"));
+    }
 }
