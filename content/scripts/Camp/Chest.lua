@@ -2,6 +2,7 @@
 
 local Account = require "Model.Account"
 local Items = require "Common.Items"
+local Nodes = require "Common.Nodes"
 local Sounds = require "Common.Sounds"
 local Texts = require "Common.Texts"
 local Toast = require "Common.Toast"
@@ -11,6 +12,9 @@ local Chest = {}
 local IN_BACK = 26
 local DROP_SIZE = Vector2(44, 44)
 local FLIGHT_SECONDS, STAGGER_SECONDS = 0.6, 0.08
+-- The loot's icons reach the purse between these times (ui_loot: their speed, the way and the longest wait), and its
+-- counter climbs to the new total in as many steps while they land.
+local FIRST_LANDING, LAST_LANDING, COUNT_STEPS = 0.3, 1, 8
 
 function Chest.show(nodes)
     local periods, nextGain = Account.chest()
@@ -58,9 +62,29 @@ local function flyToPurse(nodes, item)
     swarm.gameObject:Get(Fly):Play(nodes.trans_purse:Find(item.row .. "/icon"), 0)
 end
 
+-- The reply has already redrawn the purse with the new total, which it shows again only once the last icon lands.
+local function countUp(nodes, item, before)
+    local counter = nodes.trans_purse:Find(tostring(item.row))
+    local function show(step)
+        if isalive(counter) then
+            local total = Account.count(item.row)
+            local shown = step < COUNT_STEPS and before + math.floor(item.count * step / COUNT_STEPS) or total
+            Nodes.write(counter, "count", Texts.number(math.min(shown, total)))
+        end
+    end
+    show(0)
+    for step = 1, COUNT_STEPS do
+        GameUtil.DelayCall(FIRST_LANDING + (LAST_LANDING - FIRST_LANDING) * step / COUNT_STEPS, function() show(step) end)
+    end
+end
+
 function Chest.claim(nodes)
     if Account.chest() == 0 then
         return Toast.show(Texts.get(51032))
+    end
+    local before = {}
+    for _, item in ipairs(Account.rules.idle_rewards) do
+        before[item.row] = Account.count(item.row)
     end
     Account.claimIdle(function(reply)
         if reply and isalive(nodes.gameObject) then
@@ -68,6 +92,7 @@ function Chest.claim(nodes)
             Toast.show(Texts.get(51033, Items.describe(reply.rewards)))
             for _, item in ipairs(reply.rewards) do
                 flyToPurse(nodes, item)
+                countUp(nodes, item, before[item.row] or Account.count(item.row) - item.count)
             end
         end
     end)

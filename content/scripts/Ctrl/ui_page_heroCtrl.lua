@@ -20,13 +20,14 @@ local controller = Page.controller(PAGE)
 local heroId
 local pickedSkill = 1
 
+-- Its skills, then those that its forged equipment brings, as a set.
 local function skillsOf(hero)
     local row = heroes[hero.row]
-    local ids = { row.ord_skill, unpack(row.skillArray) }
+    local ids, forged = { row.ord_skill, unpack(row.skillArray) }, {}
     for _, id in ipairs(hero.forged and exclusives[row.equip_one].skill_start[1] or {}) do
-        ids[#ids + 1] = id
+        ids[#ids + 1], forged[id] = id, true
     end
-    return ids
+    return ids, forged
 end
 
 local function redraw()
@@ -35,11 +36,12 @@ local function redraw()
         return
     end
     view.showHero(hero)
-    view.showSkills(skillsOf(hero), pickedSkill, function(number)
+    local ids, forged = skillsOf(hero)
+    view.showSkills(ids, pickedSkill, function(number)
         pickedSkill = number
         redraw()
-        Figure.perform(skillsOf(hero)[number])
-    end)
+        Figure.perform(ids[number])
+    end, forged)
 end
 
 local function turnTo(id)

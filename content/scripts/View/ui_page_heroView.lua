@@ -13,6 +13,7 @@ local view = require("Common.Page").view("ui_page_hero")
 local DESCRIPTION, STORY = 100000, 500000 -- from a skill's or a hero's id to that of the text
 local ACTIVE = 1 -- a skill's type
 local ACTIVE_KINDS, PASSIVE = { [0] = 52021, 52022, 52024 }, 52023 -- the texts of the tabs, by sub_type
+local FORGED = 52025 -- the tab of a skill that the exclusive equipment brings, which would be a second "Passive"
 local STARS = { 1, 2, 3, 4, 5 }
 local ENOUGH, LACKING = Color(0.99, 0.94, 0.8), Color(0.96, 0.49, 0.41)
 
@@ -72,11 +73,13 @@ local function kindOf(skill)
 end
 
 --- Shows a tab for each skill, and describes the one with the picked number. A click calls onPick(number).
-function view.showSkills(ids, picked, onPick)
+--- The ids from the forged set come with the exclusive equipment.
+function view.showSkills(ids, picked, onPick, forged)
     Nodes.list(view.nodes.trans_skills, ids, function(tab, id, number)
+        local label = Texts.get(forged[id] and FORGED or kindOf(skills[id]))
         tab:Find("on").Object.Active = number == picked
-        Nodes.write(tab, "label", Texts.get(kindOf(skills[id])))
-        Nodes.write(tab, "on/label", Texts.get(kindOf(skills[id])))
+        Nodes.write(tab, "label", label)
+        Nodes.write(tab, "on/label", label)
         Nodes.onClick(tab, function() onPick(number) end)
     end)
     view.nodes.text_skill.Value = Texts.get(ids[picked])

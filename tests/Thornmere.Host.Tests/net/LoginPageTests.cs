@@ -91,19 +91,22 @@ public sealed class LoginPageTests
         Assert.Equal("/feedback", Assert.Single(game.Machine.Browsed).AbsolutePath);
     }
 
-    [Fact]
-    public void Progress_is_shown_in_percent_and_once_a_second_in_megabytes()
+    [Theory]
+    [InlineData(10_485_760, "5.0 of 10.0 MB (853 KB/s)")]
+    [InlineData(524_288, "256.0 of 512.0 KB (42 KB/s)")]
+    public void Progress_is_shown_in_percent_and_once_a_second_in_megabytes_or_under_one_in_kilobytes(
+        long size, string figures)
     {
         using var game = AtDebugLogin();
         var page = game.LoginPage;
-        page.OnUpdateSubmit(new UpdateSubmitInfo(true, false, 10_485_760, null));
+        page.OnUpdateSubmit(new UpdateSubmitInfo(true, false, size, null));
         page.OnUpdate(new UpdateMsg(UpdateMsgType.Update));
         game.StepSeconds(1);
         page.OnUpdateProgress(new UpdateMsg(UpdateMsgType.Update, 0.25f));
         game.StepSeconds(3);
         page.OnUpdateProgress(new UpdateMsg(UpdateMsgType.Update, 0.5f));
         page.OnUpdateProgress(new UpdateMsg(UpdateMsgType.Update, 0.759f));
-        Assert.Equal(("75%", "5.0 of 10.0 MB (853 KB/s)"), (page.tipsprogress.Value, page.downprogress.Value));
+        Assert.Equal(("75%", figures), (page.tipsprogress.Value, page.downprogress.Value));
     }
 
     [Theory]

@@ -27,6 +27,7 @@ internal static class LoadingText
     public const string SdkFailed = "1000026";
     public const string LoggedInElsewhere = "1000027";
     public const string ServersDamaged = "1000050";
+    public const string SmallDownloadFigures = "1000028";
 
     // Damaged files in the data folder
     public const string Repairing = "1000040";

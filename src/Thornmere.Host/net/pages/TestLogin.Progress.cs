@@ -73,7 +73,7 @@ public sealed partial class TestLogin
     private static string Format(string textId, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, LoadingText.Of(textId), values);
 
-    private static string Megabytes(float kilobytes) => (kilobytes / Kilo).ToString("F1", CultureInfo.InvariantCulture);
+    private static string OneDecimal(float amount) => amount.ToString("F1", CultureInfo.InvariantCulture);
 
     private void ShowNextDot()
     {
@@ -84,8 +84,11 @@ public sealed partial class TestLogin
     private void ShowDownloadFigures(float share)
     {
         var speed = (long)((share - lastProgress) * allSize / SecondsSinceLastText) / Kilo;
-        downprogress.Value =
-            Format(LoadingText.DownloadFigures, Megabytes(share * allSize / Kilo), Megabytes(allSize / Kilo), speed);
+        var (done, total) = (share * allSize / Kilo, allSize / (float)Kilo);
+        // Under a megabyte the figures are in kilobytes, where megabytes would read 0.0 of 0.0.
+        downprogress.Value = allSize < Kilo * Kilo
+            ? Format(LoadingText.SmallDownloadFigures, OneDecimal(done), OneDecimal(total), speed)
+            : Format(LoadingText.DownloadFigures, OneDecimal(done / Kilo), OneDecimal(allSize / Kilo / (float)Kilo), speed);
         (lastProgress, lastTime) = (share, Frame.UnscaledTime);
     }
 }

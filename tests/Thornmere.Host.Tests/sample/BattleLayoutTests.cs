@@ -1,0 +1,66 @@
+using Thornmere.Host.BattleView;
+
+namespace Thornmere.Host.Tests;
+
+/// <summary>What a player sees of a battle of five against five: fighters that can be told apart.</summary>
+public sealed class BattleLayoutTests
+{
+    // A fighter's body on the screen: about this wide, from its feet to its head.
+    private const float BodyWidth = 100;
+
+    // One that hides more than half of another hides who that is.
+    private const float Hidden = 0.5f;
+
+    // Levels 2 and 5 are five against five; the boss is big, and the heroes close in on him from every side.
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(5, 7)]
+    [InlineData(6, 8)]
+    public void Fighters_seldom_stand_in_front_of_one_another(int level, int heroLevel)
+    {
+        using var game = TestGame.SampleAtCamp();
+        var battle = new SampleBattle(() => game.Step(), level, heroLevel);
+        int frames = 0, hidden = 0;
+        game.StepUntil(() =>
+        {
+            frames++;
+            hidden += WorstCover(Bodies()) > Hidden ? 1 : 0;
+            return battle.Won is not null;
+        });
+
+        Assert.True(battle.Won);
+        Assert.InRange((float)hidden / frames, 0, 0.05f);
+    }
+
+    private static List<Rect> Bodies()
+    {
+        var roles = RoleManager.Instance;
+        return [.. roles.CurrTeamIndex.Values.Concat(roles.CurrHostileTeamIndex.Values)
+            .Where(fighter => fighter is { IsDie: false, HasNode: true } && fighter.Type != Battle.RoleType.PET)
+            .Select(fighter =>
+            {
+                var feet = CameraUtil.WorldToScreenPoint(fighter.Position);
+                var head = CameraUtil.WorldToScreenPoint(fighter.TF!.Children[0].Find("head")!.Position);
+                return new Rect(feet.X - BodyWidth / 2, feet.Y, BodyWidth, head.Y - feet.Y);
+            })];
+    }
+
+    private static float WorstCover(List<Rect> boxes)
+    {
+        var worst = 0f;
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+                worst = MathF.Max(worst, Cover(boxes[i], boxes[j]));
+        }
+        return worst;
+    }
+
+    /// <summary>How much of the smaller of two boxes the other covers.</summary>
+    private static float Cover(Rect a, Rect b)
+    {
+        var (x0, y0) = (MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        var (x1, y1) = (MathF.Min(a.X + a.Width, b.X + b.Width), MathF.Min(a.Y + a.Height, b.Y + b.Height));
+        return x1 <= x0 || y1 <= y0 ? 0 : (x1 - x0) * (y1 - y0) / MathF.Min(a.Width * a.Height, b.Width * b.Height);
+    }
+}
