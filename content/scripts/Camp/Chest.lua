@@ -74,7 +74,8 @@ local function countUp(nodes, item, before)
     end
     show(0)
     for step = 1, COUNT_STEPS do
-        GameUtil.DelayCall(FIRST_LANDING + (LAST_LANDING - FIRST_LANDING) * step / COUNT_STEPS, function() show(step) end)
+        local seconds = FIRST_LANDING + (LAST_LANDING - FIRST_LANDING) * step / COUNT_STEPS
+        GameUtil.DelayCall(seconds, function() show(step) end)
     end
 end
 
