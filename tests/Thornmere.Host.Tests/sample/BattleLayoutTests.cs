@@ -2,7 +2,7 @@ using Thornmere.Host.BattleView;
 
 namespace Thornmere.Host.Tests;
 
-/// <summary>What a player sees of a battle of five against five: fighters that can be told apart.</summary>
+/// <summary>What a player sees of a battle of five against five: fighters and numbers that can be told apart.</summary>
 public sealed class BattleLayoutTests
 {
     // A fighter's body on the screen: about this wide, from its feet to its head.
@@ -16,20 +16,23 @@ public sealed class BattleLayoutTests
     [InlineData(2, 4)]
     [InlineData(5, 7)]
     [InlineData(6, 8)]
-    public void Fighters_seldom_stand_in_front_of_one_another(int level, int heroLevel)
+    public void Fighters_and_numbers_seldom_stand_in_front_of_one_another(int level, int heroLevel)
     {
         using var game = TestGame.SampleAtCamp();
         var battle = new SampleBattle(() => game.Step(), level, heroLevel);
-        int frames = 0, hidden = 0;
+        int frames = 0, fighters = 0, numbers = 0;
         game.StepUntil(() =>
         {
             frames++;
-            hidden += WorstCover(Bodies()) > Hidden ? 1 : 0;
+            fighters += WorstCover(Bodies()) > Hidden ? 1 : 0;
+            numbers += WorstCover(Numbers()) > Hidden ? 1 : 0;
             return battle.Won is not null;
         });
 
         Assert.True(battle.Won);
-        Assert.InRange((float)hidden / frames, 0, 0.05f);
+        Assert.InRange((float)fighters / frames, 0, 0.05f);
+        // Two blows that land on one fighter at once still show their numbers in one place.
+        Assert.InRange((float)numbers / frames, 0, 0.1f);
     }
 
     private static List<Rect> Bodies()
@@ -44,6 +47,14 @@ public sealed class BattleLayoutTests
                 return new Rect(feet.X - BodyWidth / 2, feet.Y, BodyWidth, head.Y - feet.Y);
             })];
     }
+
+    private static List<Rect> Numbers() =>
+        [.. Scenes.FindAll<UIHurt>().Where(number => number is { IsShow: true, Object.ActiveInScene: true })
+            .Select(number => number.Object.FindAllBelow<Image>()
+                .Where(digit => digit.Object.ActiveInScene)
+                .Select(digit => (RectNode)digit.Node)
+                .Select(node => Span(node.LocalToScreen(node.Rect.Min), node.LocalToScreen(node.Rect.Max)))
+                .Aggregate(Union))];
 
     private static float WorstCover(List<Rect> boxes)
     {
@@ -63,4 +74,11 @@ public sealed class BattleLayoutTests
         var (x1, y1) = (MathF.Min(a.X + a.Width, b.X + b.Width), MathF.Min(a.Y + a.Height, b.Y + b.Height));
         return x1 <= x0 || y1 <= y0 ? 0 : (x1 - x0) * (y1 - y0) / MathF.Min(a.Width * a.Height, b.Width * b.Height);
     }
+
+    private static Rect Span(Vector2 a, Vector2 b) =>
+        new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+
+    private static Rect Union(Rect a, Rect b) => Span(
+        new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)),
+        new Vector2(MathF.Max(a.X + a.Width, b.X + b.Width), MathF.Max(a.Y + a.Height, b.Y + b.Height)));
 }

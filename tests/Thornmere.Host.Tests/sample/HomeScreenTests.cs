@@ -99,6 +99,9 @@ public sealed class HomeScreenTests
         game.Tap("ui_dialog/btn_yes");
         game.Tap("ui_page_hero/trans_skills/4");
         Assert.Equal(LanguageManager.Instance.Get(1013), game.Reads("ui_page_hero/text_skill"));
+        Assert.Equal(
+            [LanguageManager.Instance.Get(52023), LanguageManager.Instance.Get(52025)],
+            new[] { 3, 4 }.Select(tab => game.Reads($"ui_page_hero/trans_skills/{tab}/label")));
         Assert.Equal(0, RoleManager.Instance.GetHeroPlayer(1)!.ExclusiveEquip!.Lv);
         Assert.False(game.Sees("ui_page_hero/btn_forge"));
     }
