@@ -19,7 +19,7 @@ public class HostileServerTests(VirtualDisplay display) : IClassFixture<VirtualD
         try
         {
             game.OpenFullSize();
-            game.SkipFilm();
+            game.SkipFilmUnless($"hostile-{hostility}-intro", SampleScreens.IsDialog);
             Patience.Until(() => server.Logins > 0, "the login reaches the hostile server");
             game.WaitToSee($"hostile-{hostility}", SampleScreens.IsDialog);
         }

@@ -19,9 +19,21 @@ internal static class SampleScreens
 
     public static void SkipFilm(this RunningGame game)
     {
-        game.WaitToSee("road-film", picture => picture.Shows(530, 1200, Teal, Tolerance));
+        game.WaitToSee("road-film", IsFilm);
         game.Window.Click(590, 1205);
     }
+
+    /// <summary>
+    /// Skips the film when it is seen first, and else goes on with what comes after it: a game that fails fast may
+    /// put its dialog up before a loaded machine has shown the film.
+    /// </summary>
+    public static void SkipFilmUnless(this RunningGame game, string name, Func<Picture, bool> later)
+    {
+        if (IsFilm(game.WaitToSee(name, picture => IsFilm(picture) || later(picture))))
+            game.Window.Click(590, 1205);
+    }
+
+    public static bool IsFilm(Picture picture) => picture.Shows(530, 1200, Teal, Tolerance);
 
     public static Picture WaitForCamp(this RunningGame game, string name = "road-camp") => game.WaitToSee(name, IsCamp);
 
