@@ -91,6 +91,21 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void Scripts_hear_of_the_end_once_for_each_registration_and_with_no_arguments()
+    {
+        using var game = TestGame.With();
+        game.Lua("""
+            App = { OnQuit = function(...) Launch.Delay = Launch.Delay + 1 + 100 * select("#", ...) end }
+            Launch.Instance:AddListenerApplicationQuit("App.OnQuit")
+            Launch.Instance:AddListenerApplicationQuit("App.OnQuit")
+            """);
+
+        GameLoop.Stop();
+
+        Assert.Equal(152, Launch.Delay);
+    }
+
+    [Fact]
     public void The_login_state_calls_back_once_its_scene_is_there_and_an_unknown_state_changes_nothing()
     {
         using var game = TestGame.With();
