@@ -8,12 +8,13 @@ local view = require("Common.Page").view("ui_page_lineup")
 
 local SHARE_PER_PERCENT = 100
 
--- Every bonus of a halo is the same share, so the first speaks for all.
+-- Every bonus of a halo is the same share, so the first speaks for all; the halos of several factions add up.
 local function bonusText(fighters)
-    for _, bonuses in each(BattleManager.Instance:EnabledCampAttr(fighters)) do -- luacheck: ignore 512
-        return Texts.get(53005, bonuses[0][2] / SHARE_PER_PERCENT)
+    local share = 0
+    for _, bonuses in each(BattleManager.Instance:EnabledCampAttr(fighters)) do
+        share = share + bonuses[0][2]
     end
-    return Texts.get(53004)
+    return share > 0 and Texts.get(53005, share / SHARE_PER_PERCENT) or Texts.get(53004)
 end
 
 --- Names the stage and gives each of its teams a tab. Choosing one calls onTeam(index from 0).
