@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using Google.Protobuf;
 using Thornmere.Host.Core;
 using Thornmere.Services;
+using Thornmere.Services.Protocol;
 
 namespace Thornmere.Testing;
 
@@ -40,6 +42,17 @@ public sealed class TestServices : IDisposable
         ServerTable = File.ReadAllText(Running.ServerTableFile),
         Build = Json.Read<BuildSettings>(File.ReadAllText(Running.BuildSettingsFile)),
     };
+
+    /// <summary>Changes every saved player; the server reads the change at the next login.</summary>
+    public void ChangeSavedPlayers(Action<Player> change)
+    {
+        foreach (var file in Directory.GetFiles(Folder["state"], "*.player", SearchOption.AllDirectories))
+        {
+            var player = Player.Parser.ParseFrom(File.ReadAllBytes(file));
+            change(player);
+            File.WriteAllBytes(file, player.ToByteArray());
+        }
+    }
 
     public void Dispose()
     {

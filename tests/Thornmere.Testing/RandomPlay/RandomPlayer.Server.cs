@@ -1,6 +1,3 @@
-using Google.Protobuf;
-using Thornmere.Services.Protocol;
-
 namespace Thornmere.Testing;
 
 public sealed partial class RandomPlayer
@@ -38,15 +35,11 @@ public sealed partial class RandomPlayer
     private void GiveWindfall()
     {
         Note("the saved player gains a fortune");
-        var state = _game.Services.Folder["state"];
-        foreach (var file in Directory.GetFiles(state, "*.player", SearchOption.AllDirectories))
+        _game.Services.ChangeSavedPlayers(player =>
         {
-            var player = Player.Parser.ParseFrom(File.ReadAllBytes(file));
             player.Cleared = Math.Max(player.Cleared, _random.Next(LevelsInChapter + 1));
             foreach (var item in player.Items.Keys.ToArray())
                 player.Items[item] += Windfall;
-
-            File.WriteAllBytes(file, player.ToByteArray());
-        }
+        });
     }
 }
