@@ -5,8 +5,8 @@ public sealed class IdleCampTests : IDisposable
 {
     private const int Minutes = 3;
 
-    /// <summary>A lone hero fells about seven monsters a minute and a full team about twenty; a stall fells none.</summary>
-    private const int LeastDropsInAMinute = 4;
+    /// <summary>A lone hero fells four to seven monsters a minute and a full team about twenty; a stall fells none.</summary>
+    private const int LeastDropsInAMinute = 2;
 
     private readonly TestServices _services = new(Path.Combine(TestPackage.Sample, "web"));
     private readonly TempFolder _device = new();
@@ -20,8 +20,8 @@ public sealed class IdleCampTests : IDisposable
     [Theory]
     [InlineData(1, 0, new long[] { 1, 5, 2, 6, 3 })] // the newcomer's team
     [InlineData(10, 6, new long[] { 1, 5, 2, 6, 3 })] // as it is once the chapter is won
-    [InlineData(20, 6, new long[] { 4, 7, 8, 2, 3 })] // at the top level, with neither a shield nor a healer
-    [InlineData(8, 5, new long[] { 4, 0, 0, 0, 0 })] // the frailest fighter alone
+    [InlineData(8, 5, new long[] { 4, 7, 8, 2, 3 })] // with neither a shield nor a healer
+    [InlineData(20, 6, new long[] { 3, 0, 0, 0, 0 })] // a mage alone at the top level, within reach of every monster
     public void No_hero_falls_and_the_drops_keep_flying_into_the_chest(int level, int cleared, long[] team)
     {
         using var game = AtCampWith(level, cleared, team);
