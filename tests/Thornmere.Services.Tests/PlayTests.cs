@@ -94,7 +94,7 @@ public sealed class PlayTests : IDisposable
         _client.Send(MessageId.ClaimIdle, []);
 
         _client.ExpectFailure(FailureCode.OutOfTurn);
-        Assert.Equal(500 + 3600, claimed.Player.Items[Coins]);
+        Assert.Equal(500 + 60 * 120, claimed.Player.Items[Coins]);
     }
 
     [Fact]
