@@ -65,6 +65,16 @@ internal sealed class RemoteWindow(VirtualDisplay display, string id)
 
     public void Activate() => Do("windowactivate", "--sync", id);
 
+    /// <summary>Whether the window is still on the display, and which window has the keyboard.</summary>
+    public string Describe()
+    {
+        var mapState = display.Run("xwininfo", "-id", id).Split('\n', StringSplitOptions.TrimEntries)
+            .FirstOrDefault(line => line.StartsWith("Map State:"));
+        var focus = display.Run("xdotool", "getwindowfocus", "getwindowname");
+        var window = mapState is null ? $"The window {id} is gone" : $"The window {id} is still there ({mapState})";
+        return $"{window}, and the keyboard is with '{focus}'.";
+    }
+
     /// <summary>Asks the window manager to close the window, as its close button does.</summary>
     public void Close() => Press("alt+F4");
 

@@ -51,7 +51,18 @@ internal sealed class RunningGame : IDisposable
     public void Quit()
     {
         Window.Close();
-        Assert.Equal((0, ""), (Process.WaitForExit(), Process.Errors));
+        int exitCode;
+        try
+        {
+            exitCode = Process.WaitForExit();
+        }
+        catch (TimeoutException timeout)
+        {
+            // A window still open means the close never took effect; one that is gone, a program that hangs on its way out.
+            throw new TimeoutException($"{Window.Describe()}\n{timeout.Message}", timeout);
+        }
+
+        Assert.Equal((0, ""), (exitCode, Process.Errors));
     }
 
     /// <summary>Starts the program again after <see cref="Quit"/>, on the same data.</summary>
