@@ -59,7 +59,7 @@ internal sealed class RunningGame : IDisposable
         catch (TimeoutException timeout)
         {
             // A window still open means the close never took effect; one that is gone, a program that hangs on its way out.
-            throw new TimeoutException($"{Window.Describe()}\n{timeout.Message}", timeout);
+            throw new TimeoutException(Window.Describe(), timeout);
         }
 
         Assert.Equal((0, ""), (exitCode, Process.Errors));
