@@ -68,12 +68,17 @@ internal sealed class RemoteWindow(VirtualDisplay display, string id)
     /// <summary>Whether the window is still on the display, and which window has the keyboard.</summary>
     public string Describe()
     {
-        var mapState = display.Run("xwininfo", "-id", id).Split('\n', StringSplitOptions.TrimEntries)
-            .FirstOrDefault(line => line.StartsWith("Map State:"));
+        var mapState = MapState();
         var focus = display.Run("xdotool", "getwindowfocus", "getwindowname");
         var window = mapState is null ? $"The window {id} is gone" : $"The window {id} is still there ({mapState})";
         return $"{window}, and the keyboard is with '{focus}'.";
     }
+
+    /// <summary>Whether the window is still there and shown.</summary>
+    public bool IsShown => MapState() is "Map State: IsViewable";
+
+    private string? MapState() => display.Run("xwininfo", "-id", id).Split('\n', StringSplitOptions.TrimEntries)
+        .FirstOrDefault(line => line.StartsWith("Map State:"));
 
     /// <summary>Asks the window manager to close the window, as its close button does.</summary>
     public void Close() => Press("alt+F4");
