@@ -37,9 +37,6 @@ public sealed class ChildProcess : IDisposable
 
     public string Errors => string.Join('\n', _errors);
 
-    /// <summary>Whether the program ends within the time given; it may be waited for again.</summary>
-    public bool EndsWithin(TimeSpan wait) => _process.WaitForExit(wait);
-
     public int WaitForExit()
     {
         if (!_process.WaitForExit(Patience.Limit))

@@ -74,14 +74,11 @@ internal sealed class RemoteWindow(VirtualDisplay display, string id)
         return $"{window}, and the keyboard is with '{focus}'.";
     }
 
-    /// <summary>Whether the window is still there and shown.</summary>
-    public bool IsShown => MapState() is "Map State: IsViewable";
-
     private string? MapState() => display.Run("xwininfo", "-id", id).Split('\n', StringSplitOptions.TrimEntries)
         .FirstOrDefault(line => line.StartsWith("Map State:"));
 
     /// <summary>Asks the window manager to close the window, as its close button does.</summary>
-    public void Close() => Press("alt+F4");
+    public void Close() => CloseRequest.Send(display.Name, ulong.Parse(id));
 
     /// <summary>Runs any other xdotool command.</summary>
     public void Do(params object[] arguments) => display.Run("xdotool", arguments);

@@ -4,8 +4,6 @@ namespace Thornmere.EndToEnd;
 internal sealed class RunningGame : IDisposable
 {
     /// <summary>Far more than a close takes to end the program (a tenth of a second), even on a loaded machine.</summary>
-    private static readonly TimeSpan LostCloseWait = TimeSpan.FromSeconds(30);
-
     private readonly VirtualDisplay? _display;
     private readonly TempFolder _data = new();
     private readonly string[] _arguments;
@@ -54,12 +52,6 @@ internal sealed class RunningGame : IDisposable
     public void Quit()
     {
         Window.Close();
-
-        // With every test project running at once, a close is now and then lost before it takes effect: the window stays
-        // shown and keeps the keyboard, while the same close on its own has never been lost in hundreds of runs. A
-        // player would close it again, and so does the rig, once; a window that goes while its program stays still fails.
-        if (!Process.EndsWithin(LostCloseWait) && Window.IsShown)
-            Window.Close();
 
         int exitCode;
         try
