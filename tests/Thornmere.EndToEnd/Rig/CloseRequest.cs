@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Thornmere.EndToEnd;
 
 /// <summary>
-/// Asks the window manager to close a window, as its close button or a taskbar does. A shortcut such as alt+F4 only
-/// works while the window manager holds its keyboard grabs, and it lets them go and takes them again whenever the
-/// keyboard map changes; a request that names the window does not depend on that, or on what has the keyboard.
+/// Asks the window manager to close a window, as a taskbar does. A shortcut such as alt+F4 only works while the window
+/// manager holds its keyboard grabs, and it lets them go and takes them again whenever the keyboard map changes; a
+/// request that names the window does not depend on that, or on what has the keyboard.
 /// </summary>
 internal static class CloseRequest
 {

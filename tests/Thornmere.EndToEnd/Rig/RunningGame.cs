@@ -3,7 +3,6 @@ namespace Thornmere.EndToEnd;
 /// <summary>The real program in a process of its own, with a data directory that nothing else uses.</summary>
 internal sealed class RunningGame : IDisposable
 {
-    /// <summary>Far more than a close takes to end the program (a tenth of a second), even on a loaded machine.</summary>
     private readonly VirtualDisplay? _display;
     private readonly TempFolder _data = new();
     private readonly string[] _arguments;
