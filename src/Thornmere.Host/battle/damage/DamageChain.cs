@@ -102,8 +102,13 @@ internal static class DamageChain
             hit.damage = (hit.damage + added) * Factor(bonus);
         if (hit.skillGroupSubType != (int)ActiveSkillKind.NormalAttack)
             hit.damage *= Factor(attacker.GetAttr(SkillBuff));
-        if (attacker.GetAttr(Lv) - hit.Target.GetAttr(Lv) is > 0 and var lead)
+        var (level, targetLevel) = (attacker.GetAttr(Lv), hit.Target.GetAttr(Lv));
+        if (level > targetLevel)
+        {
+            // In 64 bits, so that levels far apart cannot wrap round into a lead or a lag.
+            var lead = (long)level - targetLevel;
             hit.damage *= MathF.Min(Rules.LvRatio[0] * lead * lead + 1, Rules.LvRatio[1]);
+        }
         if (Rules.Type == BattleType.Chapter && attacker.camp == CampType.Atk)
             hit.damage *= StayFactor();
 

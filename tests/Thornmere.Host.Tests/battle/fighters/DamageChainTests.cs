@@ -49,6 +49,10 @@ public sealed class DamageChainTests : ArenaTest
         ["a lead of 5 levels: 1 + 0.01 x 25"] = new(1250, [0, 5000]) { Source = [(Lv, 6)] },
         ["a lead of 20 levels stops at 2"] = new(2000, [0, 5000]) { Source = [(Lv, 21)] },
         ["being behind in level costs nothing"] = new(1000, [0, 5000]) { Target = [(Lv, 21)] },
+        ["far behind in level: -2147483647 against 162 is no lead"] =
+            new(1000, [0, 5000]) { Source = [(Lv, -2_147_483_647)], Target = [(Lv, 162)] },
+        ["far ahead in level: 162 against -2147483647 stops at 2"] =
+            new(2000, [0, 5000]) { Source = [(Lv, 162)], Target = [(Lv, -2_147_483_647)] },
         ["stuck on a level: 1 + 5 / 10"] = new(1500, [0, 5000]) { Stay = 5 },
         ["stuck for long stops at 2"] = new(2000, [0, 5000]) { Stay = 500 },
     };
