@@ -20,6 +20,9 @@ public sealed class Test : RectComponent
     /// <summary>Whether the pointer is held down on the dial.</summary>
     public bool onPress;
 
+    /// <summary>A point that a test scene may set and read for itself; the dial does not use it.</summary>
+    public Vector2 temp;
+
     protected override void OnStart()
     {
         var listener = EventListener.Get(Object);
