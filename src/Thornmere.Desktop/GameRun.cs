@@ -42,6 +42,7 @@ internal sealed class GameRun(PlayOptions options)
         GameLoop.Start(desktop ?? (IPlatform)new HeadlessPlatform(options.Package, options.DataFolder));
         LaunchOptions.Current = services?.Join(options.Launch) ?? options.Launch;
         Log.Written += (_, line) => Console.WriteLine(line);
+        Log.Told += Console.Error.WriteLine;
         Faults.Reported += Console.Error.WriteLine;
         try
         {

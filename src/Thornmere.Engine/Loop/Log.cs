@@ -10,10 +10,13 @@ public enum LogLevel
 /// <summary>The running commentary of the program. Any thread may write to it.</summary>
 public static class Log
 {
-    static Log() => ProcessState.OnReset(() => (Enabled, Written) = (true, null));
+    static Log() => ProcessState.OnReset(() => (Enabled, Written, Told) = (true, null, null));
 
     /// <summary>Raised for each line, on the thread that wrote it.</summary>
     public static event Action<LogLevel, string>? Written;
+
+    /// <summary>Raised for each line of <see cref="Tell"/>, on the thread that wrote it.</summary>
+    public static event Action<string>? Told;
 
     public static bool Enabled { get; set; } = true;
 
@@ -22,6 +25,9 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>A line for whoever runs the program, which it sees also where the log is switched off.</summary>
+    public static void Tell(string message) => Told?.Invoke(message);
 
     private static void Write(LogLevel level, string message)
     {

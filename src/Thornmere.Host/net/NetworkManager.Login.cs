@@ -4,6 +4,8 @@ namespace Thornmere.Host.Net;
 
 public sealed partial class NetworkManager
 {
+    private const int LongestQuote = 300;
+
     /// <summary>The SDK token or device id of the last login.</summary>
     public string uid = "";
 
@@ -105,6 +107,17 @@ public sealed partial class NetworkManager
 
     /// <summary>The client id to log in with; "0" without the SDK.</summary>
     public string GetSdkClient() => AppConstLua.AccessSdk ? ChosenServer?.ChannelId ?? "" : "0";
+
+    /// <summary>A text from a service, fit to be shown on one line: no secrets, no control characters, not long.</summary>
+    internal string Quote(string? text)
+    {
+        var line = new string([.. MaskOfSecrets().Apply(text ?? "").Select(c => char.IsControl(c) ? ' ' : c)]);
+        if (line.Length <= LongestQuote)
+            return line;
+
+        var cut = char.IsHighSurrogate(line[LongestQuote - 1]) ? LongestQuote - 1 : LongestQuote;
+        return $"{line[..cut]}…";
+    }
 
     private static void ReportLoginFailure() =>
         EventManager.Notify(EventType.ConectError, (int)LoginErrorCode.LoginFailed);

@@ -22,6 +22,7 @@ public sealed partial class GameManager
         catch (Exception error)
         {
             // The message might quote the reply, and with it the token.
+            Log.Tell($"The login reply cannot be used ({error.GetType().Name}).");
             Log.Error($"The login reply cannot be used ({error.GetType().Name}).");
             RejectLogin(LoginErrorCode.LoginFailed);
         }
@@ -47,13 +48,19 @@ public sealed partial class GameManager
                 Log.Error(verdict.msg);
                 break;
             case LoginStatus.Refused:
+                TellRefusal(verdict);
                 RejectLogin(LoginErrorCode.LoginRefused);
                 break;
             default:
+                TellRefusal(verdict);
                 RejectLogin(LoginErrorCode.LoginFailed);
                 break;
         }
     }
+
+    /// <summary>Whoever runs the game learns why it stays at the login screen, also without the log.</summary>
+    private void TellRefusal(QVData verdict) => Log.Tell(
+        $"The login service did not let the player in: status {verdict.status}, \"{NetManager.Quote(verdict.msg)}\".");
 
     private void KeepLogin(TokenData reply, ServerData player)
     {
