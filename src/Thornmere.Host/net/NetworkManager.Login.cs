@@ -108,7 +108,7 @@ public sealed partial class NetworkManager
     /// <summary>The client id to log in with; "0" without the SDK.</summary>
     public string GetSdkClient() => AppConstLua.AccessSdk ? ChosenServer?.ChannelId ?? "" : "0";
 
-    /// <summary>A text from a service, fit to be shown on one line: no secrets, no control characters, not long.</summary>
+    /// <summary>A service's text, fit to be shown on a line: no secrets, no control characters, not long.</summary>
     internal string Quote(string? text)
     {
         var line = new string([.. MaskOfSecrets().Apply(text ?? "").Select(c => char.IsControl(c) ? ' ' : c)]);

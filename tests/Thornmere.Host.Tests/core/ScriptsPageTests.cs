@@ -33,7 +33,8 @@ public sealed partial class ScriptsPageTests
         var section = Page[Page.IndexOf("## The host's classes", StringComparison.Ordinal)..];
         section = section[..section.IndexOf("\n## ", 3, StringComparison.Ordinal)];
         var framework = FrameworkName().Matches(section).Select(name => name.Groups[1].Value).ToHashSet();
-        var rows = TableRow().Matches(section).Select(row => (Folder: row.Groups[1].Value, Classes: row.Groups[2].Value));
+        var rows = TableRow().Matches(section)
+            .Select(row => (Folder: row.Groups[1].Value, Classes: row.Groups[2].Value));
         var listed = (from row in rows
                       from name in ClassName().Matches(row.Classes)
                       select (row.Folder, Name: name.Groups[1].Value)).ToList();
@@ -45,7 +46,8 @@ public sealed partial class ScriptsPageTests
         foreach (var (folder, name) in listed)
         {
             var reached = framework.Contains(name) ? $"Marrowkit.{name}" : name;
-            if (game.Lua($"local ok, found = pcall(function() return {reached} end) return ok and found ~= nil") is not true)
+            var found = game.Lua($"local ok, got = pcall(function() return {reached} end) return ok and got ~= nil");
+            if (found is not true)
                 wrong.Add($"{reached} is not reachable");
             if (!DeclaredIn(folder, name.Split('_')[0]))
                 wrong.Add($"{name} is not declared in {folder}");
