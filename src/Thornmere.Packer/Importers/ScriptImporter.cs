@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Thornmere.Host.Core;
+using Thornmere.Scripting;
 
 namespace Thornmere.Packer;
 
@@ -13,9 +15,12 @@ public sealed class ScriptImporter : IImporter
         // Data that lies beside the protocol is built into the game server, and is no part of the package.
         content.Take(file => file.IsIn("protocol") && file.Suffix == ".json");
 
+        var written = content.Take(file => file.IsIn(SourceFolder) && Path.GetExtension(file.Path) == ".lua")
+            .Select(Written).ToList();
+        Parallel.ForEach(written, script => plan.Problems.Guard(() => Compile(script)));
         Script[] scripts =
         [
-            .. content.Take(file => file.IsIn(SourceFolder) && Path.GetExtension(file.Path) == ".lua").Select(Written),
+            .. written,
             .. content.Take(".proto").Select(Generated),
             .. plan.Scripts,
         ];
@@ -35,6 +40,19 @@ public sealed class ScriptImporter : IImporter
 
     private static Script Written(SourceFile file) =>
         new(file.Path[(SourceFolder.Length + 1)..], file.Place, new(() => file.Bytes));
+
+    /// <summary>A script that does not compile would only be found when the host first runs it.</summary>
+    private static void Compile(Script script)
+    {
+        if (LuaSyntax.Check(new ScriptFile(script.Name, script.Code.Value)) is not { } complaint)
+            return;
+
+        // The interpreter says "name:line: what is wrong", and shortens a long name from the front.
+        var said = Regex.Match(complaint, @"^.*?:(\d+): (.*)$", RegexOptions.Singleline);
+        throw said.Success && int.TryParse(said.Groups[1].Value, out var line)
+            ? (script.Place with { Line = line }).Error(said.Groups[2].Value)
+            : script.Place.Error(complaint);
+    }
 
     private static Script Generated(SourceFile proto) =>
         new($"Protobuf/{proto.Name}.lua", proto.Place, new(() => ProtocolModule.Make(proto)));

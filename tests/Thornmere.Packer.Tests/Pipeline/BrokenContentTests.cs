@@ -25,6 +25,9 @@ public class BrokenContentTests
     [InlineData("a.yaml", "/x:\n  tag: a: b", "2: this is not valid YAML")]
     [InlineData("z/plain.yaml", "", "1: the template 'plain/plain' is also made from content/plain.yaml")]
     [InlineData("a.proto", "syntax = 'proto3';\nmessage A { Nothing b = 1; }", "2: \"Nothing\" is not defined")]
+    [InlineData("scripts/Logic/a.lua", "local x = 1\nif x then\n  print(x)\n",
+        "4: 'end' expected (to close 'if' at line 2) near '<eof>'")]
+    [InlineData("scripts/a.lua", "-- one\nlocal x = = 1", "2: unexpected symbol near '='")]
     [InlineData("package.yaml", "scenes:\n  - login", "2: there is no scene 'login'")]
     [InlineData("a.material.yaml", "colour: ffffff", "1: a material has no setting 'colour' (did you mean 'color'?)")]
     [InlineData("art/ui/a.svg", "<svg>\n<g></svg>", "2: this is not valid SVG")]
