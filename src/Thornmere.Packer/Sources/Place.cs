@@ -4,7 +4,7 @@ namespace Thornmere.Packer;
 public readonly record struct Place(string File, int Line = 1)
 {
     /// <summary>An error at this place, to throw.</summary>
-    public ContentException Error(string message) => new($"{this}: {message}");
+    public ContentException Error(string message) => new(this, message);
 
     /// <summary>An error about a name that does not exist, with the nearest one that does.</summary>
     public ContentException Unknown(string message, string name, IEnumerable<string> known) =>

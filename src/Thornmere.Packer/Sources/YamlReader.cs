@@ -10,25 +10,47 @@ internal sealed class YamlReader(string file, IParser parser)
 
     private readonly Dictionary<AnchorName, SourceValue> _anchors = [];
 
+    /// <summary>The brackets that are open, innermost last, with the places where they open.</summary>
+    private readonly Stack<(Place Place, char Bracket)> _open = [];
+
     public static SourceValue Read(string file, string text)
     {
         var parser = new Parser(new StringReader(text));
+        var reader = new YamlReader(file, parser);
         try
         {
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
                 return new SourceText(new Place(file), "");
 
-            var value = new YamlReader(file, parser).ReadValue();
+            var value = reader.ReadValue();
             parser.Consume<DocumentEnd>();
             parser.Consume<StreamEnd>();
             return value;
         }
         catch (Exception error) when (error is YamlException or InvalidOperationException)
         {
-            var line = (error as YamlException)?.Start.Line ?? parser.Current?.Start.Line ?? 1;
-            throw new Place(file, (int)line).Error($"this is not valid YAML: {error.Message}");
+            throw reader.Explain(error);
         }
+    }
+
+    /// <summary>
+    /// A bracket left open is found only where the text can no longer go on, often lines later, so the mistake is
+    /// placed at the bracket.
+    /// </summary>
+    private ContentException Explain(Exception error)
+    {
+        var said = error is YamlException yaml ? $": {yaml.Message}" : "";
+        var unfinished = error is InvalidOperationException || said.Contains("did not find expected");
+        if (unfinished && _open.TryPeek(out var open))
+        {
+            var closing = open.Bracket == '{' ? '}' : ']';
+            return open.Place.Error($"the '{open.Bracket}' that opens here is not closed: a ',' or '{closing}' is "
+                + "missing (this is not valid YAML)");
+        }
+
+        var line = (error as YamlException)?.Start.Line ?? parser.Current?.Start.Line ?? 1;
+        return new Place(file, (int)line).Error($"this is not valid YAML{said}");
     }
 
     private SourceValue ReadValue()
@@ -38,14 +60,25 @@ internal sealed class YamlReader(string file, IParser parser)
         var value = start switch
         {
             Scalar scalar => new SourceText(place, scalar.Value, scalar.Style != ScalarStyle.Plain),
-            SequenceStart => ReadList(place),
-            MappingStart => ReadMap(place),
+            SequenceStart list => Bracketed(list.Style == SequenceStyle.Flow, '[', place, () => ReadList(place)),
+            MappingStart map => Bracketed(map.Style == MappingStyle.Flow, '{', place, () => ReadMap(place)),
             AnchorAlias alias => _anchors.GetValueOrDefault(alias.Value)
                 ?? throw place.Error($"there is no anchor '&{alias.Value}' above"),
             _ => throw place.Error("expected a value"),
         };
         if (start is NodeEvent { Anchor.IsEmpty: false } anchored)
             _anchors[anchored.Anchor] = value;
+        return value;
+    }
+
+    private SourceValue Bracketed(bool isBracketed, char bracket, Place place, Func<SourceValue> read)
+    {
+        if (!isBracketed)
+            return read();
+
+        _open.Push((place, bracket));
+        var value = read();
+        _open.Pop();
         return value;
     }
 

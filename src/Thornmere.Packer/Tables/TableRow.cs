@@ -47,7 +47,14 @@ internal sealed record TableRow(int Key, object Record, SourcePair Source)
             if (!fields.TryGetValue(name, out var field))
                 throw place.Unknown($"{table.Name} has no field '{name}'", name, fields.Keys);
 
-            field.SetValue(record, ReadValue(value, field.FieldType));
+            try
+            {
+                field.SetValue(record, ReadValue(value, field.FieldType));
+            }
+            catch (ContentException error)
+            {
+                throw error.Of(name);
+            }
         }
         return new TableRow(key, record, row);
     }

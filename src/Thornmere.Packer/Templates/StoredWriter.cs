@@ -12,9 +12,16 @@ internal sealed class StoredWriter(AssetBuild build, NodeReferences? nodes)
         foreach (var pair in source.Pairs)
         {
             var member = FindMember(type, pair);
-            written[member.Name] = IsLayerMask(member) && pair.Value is SourceList layers
-                ? layers.Items.Aggregate(0, (mask, layer) => mask | (1 << build.Plan.Layers.Read(layer)))
-                : Write(pair.Value, member.Type);
+            try
+            {
+                written[member.Name] = IsLayerMask(member) && pair.Value is SourceList layers
+                    ? layers.Items.Aggregate(0, (mask, layer) => mask | (1 << build.Plan.Layers.Read(layer)))
+                    : Write(pair.Value, member.Type);
+            }
+            catch (ContentException error)
+            {
+                throw error.Of(pair.Key);
+            }
         }
 
         return written;

@@ -28,7 +28,10 @@ public sealed class NodeTableRule : ITemplateRule
     {
         var key = Naming.GetUINodeKey(node.Name);
         if (key == "")
-            throw node.Place.Error(NamingMistakes.EmptyKey(node.Name));
+        {
+            throw Mistake(node, $"'{node.Name}' is a mark alone; give the node a type and a name after it, such as "
+                + "'@_btn_ok'", NamingMistakes.EmptyKey(node.Name));
+        }
 
         return new { KeyName = key, Obj = WidgetOf(node, key), gameObject = node };
     }
@@ -36,17 +39,25 @@ public sealed class NodeTableRule : ITemplateRule
     private static object WidgetOf(TemplateNode node, string key)
     {
         var type = Naming.GetUINodeTypeNmae(key);
+        var types = string.Join(", ", UINodeSingleton.TypeNames);
         if (type == "")
-            throw node.Place.Error(NamingMistakes.EmptyType);
+        {
+            var what = $"'{node.Name}' names no type after its mark; begin with one of {types}";
+            throw Mistake(node, what, NamingMistakes.EmptyType);
+        }
 
-        var mistake = NamingMistakes.NoWidget(string.Join('/', Lineage(node).Reverse()));
+        var logged = NamingMistakes.NoWidget(string.Join('/', Lineage(node).Reverse()));
         return Naming.WidgetClass(key) switch
         {
-            null => throw node.Place.Error(
-                $"{mistake} ('{type}' is not one of {string.Join(", ", UINodeSingleton.TypeNames)})"),
+            null => throw Mistake(node, $"'{node.Name}' asks for a '{type}', which is not one of {types}", logged),
             var widget when widget == typeof(SceneObject) => node,
             var widget when widget == typeof(Node) => node.NodeAsComponent,
-            var widget => node.Get(widget) ?? throw node.Place.Error($"{mistake} (it has no {widget.Name})"),
+            var widget => node.Get(widget) ?? throw Mistake(
+                node, $"'{node.Name}' is named as a {widget.Name}, but it has no {widget.Name}", logged),
         };
     }
+
+    /// <summary>What is wrong in plain words, beside the text that the host logs for it: a search finds both.</summary>
+    private static ContentException Mistake(TemplateNode node, string what, string logged) =>
+        node.Place.Error($"{what}. The host would log: {logged}");
 }
