@@ -15,7 +15,8 @@ internal static class ProtocolModule
         return Encoding.UTF8.GetBytes($"-- Generated from {proto.Path}.\nreturn \"{escaped}\"\n");
     }
 
-    private static byte[] Compile(SourceFile proto)
+    /// <summary>The descriptor set of the file and of those it imports.</summary>
+    internal static byte[] Compile(SourceFile proto)
     {
         var output = Path.GetTempFileName();
         try

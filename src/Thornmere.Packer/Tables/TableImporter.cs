@@ -19,13 +19,15 @@ public sealed class TableImporter : IImporter
                 Texts.Write(TableRow.ReadAll(file, Texts, plan.Problems).Values));
         }
 
+        var rows = TableFormat.All.ToDictionary(table => table.Name, _ => new OrderedDictionary<int, TableRow>());
         if (content.Take(file => file.IsIn(Folder) && file.Suffix == ".yaml") is [_, ..] files)
-            PlanTables(files, plan);
+            PlanTables(files, rows, plan);
+        RulesCheck.Plan(content, plan, rows);
     }
 
-    private static void PlanTables(IReadOnlyList<SourceFile> files, PackagePlan plan)
+    private static void PlanTables(
+        IReadOnlyList<SourceFile> files, Dictionary<string, OrderedDictionary<int, TableRow>> rows, PackagePlan plan)
     {
-        var rows = TableFormat.All.ToDictionary(table => table.Name, _ => new OrderedDictionary<int, TableRow>());
         foreach (var file in files)
         {
             plan.Problems.Guard(() =>
