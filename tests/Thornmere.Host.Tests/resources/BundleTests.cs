@@ -126,17 +126,28 @@ public sealed class BundleTests : ResourceTest
         Assert.Contains(Game.Logged, line => line.StartsWith("GetDependencies:", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Pictures_are_set_by_name_and_a_missing_sprite_changes_nothing()
+    [Theory]
+    [InlineData("icons/none", "The sprite 'none' is not shown: the atlas 'sa_icons.spriteatlas' has no sprite of that")]
+    [InlineData("none/gem", "The sprite 'gem' is not shown: its atlas 'sa_none.spriteatlas' cannot be loaded.")]
+    [InlineData("gem", "The icon 'gem' cannot be loaded; name it as \"folder/name\".")]
+    public void A_missing_sprite_leaves_the_image_blank_until_it_is_given_one(string icon, string logged)
     {
         var (image, raw) = (SceneObject.WithRect().Add<Image>(), SceneObject.WithRect().Add<RawImage>());
-        foreach (var icon in new[] { "icons/gem.png", "icons/none", "none/gem", "gem" })
-            GameUtil.SetImage(image, icon);
+        var hidden = SceneObject.WithRect().Add<Image>();
+        hidden.Enabled = false;
+        GameUtil.SetImage(image, "icons/gem.png");
         GameUtil.SetRawImage(raw, "back/sky.png");
 
-        Assert.Equal("gem", image.Sprite!.Name);
+        GameUtil.SetImage(image, icon);
+        GameUtil.SetImage(hidden, icon);
+        Assert.Equal((null, false), (image.Sprite, image.Enabled));
+        Assert.StartsWith(logged, Game.Logged.Last());
+
+        GameUtil.SetImage(image, "icons/gem.png");
+        GameUtil.SetImage(hidden, "icons/gem.png");
+        Assert.Equal(("gem", true), (image.Sprite!.Name, image.Enabled));
+        Assert.False(hidden.Enabled);
         Assert.Equal(8, raw.Texture!.Width);
-        Assert.Equal(3, Game.Logged.Count(line => line.Contains("cannot be loaded")));
     }
 
     [Fact]

@@ -3,12 +3,14 @@ namespace Thornmere.Host.Core;
 public static partial class GameUtil
 {
     /// <summary>
-    /// Shows the sprite "atlas/name" on an image. When it cannot be loaded, the image stays as it is.
+    /// Shows the sprite "atlas/name" on an image. When it cannot be loaded, the image shows nothing.
     /// </summary>
     public static void SetImage(Image image, string icon)
     {
         if (SplitIcon(icon) is var (atlas, name))
             AssetBundleManager.Instance.SetSpriteImage(image, $"sa_{atlas}.spriteatlas", name);
+        else
+            AssetBundleManager.Instance.Show(image, null);
     }
 
     /// <summary>Shows the texture "folder/name" on a raw image.</summary>
