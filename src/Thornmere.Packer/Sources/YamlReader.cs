@@ -10,8 +10,8 @@ internal sealed class YamlReader(string file, IParser parser)
 
     private readonly Dictionary<AnchorName, SourceValue> _anchors = [];
 
-    /// <summary>The brackets that are open, innermost last, with the places where they open.</summary>
-    private readonly Stack<(Place Place, char Bracket)> _open = [];
+    /// <summary>Where the brackets that are open begin, innermost on top.</summary>
+    private readonly Stack<Mark> _open = [];
 
     public static SourceValue Read(string file, string text)
     {
@@ -30,27 +30,85 @@ internal sealed class YamlReader(string file, IParser parser)
         }
         catch (Exception error) when (error is YamlException or InvalidOperationException)
         {
-            throw reader.Explain(error);
+            throw reader.Explain(error, text);
         }
     }
 
     /// <summary>
     /// A bracket left open is found only where the text can no longer go on, often lines later, so the mistake is
-    /// placed at the bracket.
+    /// placed at the end of the lines that the brackets hold: those below the outermost that are indented further.
     /// </summary>
-    private ContentException Explain(Exception error)
+    private ContentException Explain(Exception error, string text)
     {
         var said = error is YamlException yaml ? $": {yaml.Message}" : "";
         var unfinished = error is InvalidOperationException || said.Contains("did not find expected");
-        if (unfinished && _open.TryPeek(out var open))
-        {
-            var closing = open.Bracket == '{' ? '}' : ']';
-            return open.Place.Error($"the '{open.Bracket}' that opens here is not closed: a ',' or '{closing}' is "
-                + "missing (this is not valid YAML)");
-        }
+        if (unfinished && _open.Count > 0 && Unclosed(text.Split('\n'), _open.Last()) is { } mistake)
+            return mistake;
 
         var line = (error as YamlException)?.Start.Line ?? parser.Current?.Start.Line ?? 1;
         return new Place(file, (int)line).Error($"this is not valid YAML{said}");
+    }
+
+    private ContentException? Unclosed(string[] lines, Mark outermost)
+    {
+        var first = (int)outermost.Line;
+        var last = first;
+        for (var line = first + 1; line <= lines.Length && IsInside(lines[line - 1], Indent(lines[first - 1])); line++)
+        {
+            if (lines[line - 1].Trim() is not ("" or ['#', ..]))
+                last = line;
+        }
+
+        var open = new Stack<(int Line, char Bracket)>();
+        for (var line = first; line <= last; line++)
+        {
+            var from = line == first ? Math.Max(0, (int)outermost.Column - 1) : 0;
+            foreach (var bracket in Brackets(lines[line - 1][Math.Min(from, lines[line - 1].Length)..]))
+            {
+                if (bracket is '{' or '[')
+                    open.Push((line, bracket));
+                else if (open.TryPeek(out var inner) && Closing(inner.Bracket) != bracket)
+                    return Unclosed(inner, line, $"a '{Closing(inner.Bracket)}' is missing before the '{bracket}'");
+                else if (open.Count > 0)
+                    open.Pop();
+            }
+        }
+
+        return open.TryPeek(out var unclosed)
+            ? Unclosed(unclosed, last, $"a '{Closing(unclosed.Bracket)}' or a ',' is missing at the end")
+            : null;
+    }
+
+    private ContentException Unclosed((int Line, char Bracket) open, int line, string missing)
+    {
+        var which = open.Line == line ? "on this line" : $"of line {open.Line}";
+        return new Place(file, line).Error(
+            $"the '{open.Bracket}' {which} is not closed: {missing} of this line (this is not valid YAML)");
+    }
+
+    private static char Closing(char bracket) => bracket == '{' ? '}' : ']';
+
+    private static bool IsInside(string line, int indent) =>
+        line.Trim() is "" or ['#', ..] || Indent(line) > indent;
+
+    private static int Indent(string line) => line.Length - line.TrimStart(' ').Length;
+
+    /// <summary>The brackets of a line, outside quotes and comments.</summary>
+    private static IEnumerable<char> Brackets(string line)
+    {
+        char? quote = null;
+        for (var i = 0; i < line.Length; i++)
+        {
+            var letter = line[i];
+            if (quote is not null)
+                quote = letter == quote ? null : quote;
+            else if (letter is '"' or '\'')
+                quote = letter;
+            else if (letter == '#' && (i == 0 || line[i - 1] == ' '))
+                yield break;
+            else if (letter is '{' or '[' or '}' or ']')
+                yield return letter;
+        }
     }
 
     private SourceValue ReadValue()
@@ -60,8 +118,8 @@ internal sealed class YamlReader(string file, IParser parser)
         var value = start switch
         {
             Scalar scalar => new SourceText(place, scalar.Value, scalar.Style != ScalarStyle.Plain),
-            SequenceStart list => Bracketed(list.Style == SequenceStyle.Flow, '[', place, () => ReadList(place)),
-            MappingStart map => Bracketed(map.Style == MappingStyle.Flow, '{', place, () => ReadMap(place)),
+            SequenceStart list => Bracketed(list.Style == SequenceStyle.Flow, list.Start, () => ReadList(place)),
+            MappingStart map => Bracketed(map.Style == MappingStyle.Flow, map.Start, () => ReadMap(place)),
             AnchorAlias alias => _anchors.GetValueOrDefault(alias.Value)
                 ?? throw place.Error($"there is no anchor '&{alias.Value}' above"),
             _ => throw place.Error("expected a value"),
@@ -71,12 +129,12 @@ internal sealed class YamlReader(string file, IParser parser)
         return value;
     }
 
-    private SourceValue Bracketed(bool isBracketed, char bracket, Place place, Func<SourceValue> read)
+    private SourceValue Bracketed(bool isBracketed, Mark start, Func<SourceValue> read)
     {
         if (!isBracketed)
             return read();
 
-        _open.Push((place, bracket));
+        _open.Push(start);
         var value = read();
         _open.Pop();
         return value;

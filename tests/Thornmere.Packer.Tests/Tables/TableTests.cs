@@ -36,8 +36,11 @@ public sealed class TableTests
     [InlineData("hero", "1: {attrs: {MaxHp: 1}}", "1: attrs: 'MaxHp' is neither a whole number nor an attribute (did")]
     [InlineData("hero", "1: {type: 1, skillArray: [1, 2.5]}", "1: skillArray: expected a whole number, not '2.5'")]
     [InlineData("hero", "1: {type: 1}\n2: {type: 1, camp: 2\n\n3: {type: 1}",
-        "2: the '{' that opens here is not closed: a ',' or '}' is missing")]
-    [InlineData("hero", "1:\n  attrs: [1, 2\n  type: 1\n2: {}", "2: the '[' that opens here is not closed")]
+        "2: the '{' on this line is not closed: a '}' or a ',' is missing at the end of this line")]
+    [InlineData("hero", "1:\n  attrs: [1, 2\n  type: 1\n2: {}", "2: the '[' on this line is not closed")]
+    [InlineData("hero", "1: {type: 1,\n  camp: 2\n# 2\n2: {type: 1}", "2: the '{' of line 1 is not closed: a '}' or")]
+    [InlineData("hero", "1: {skillArray: [1,\n  2, camp: 2}\n2: {}",
+        "2: the '[' of line 1 is not closed: a ']' is missing before the '}' of this line")]
     [InlineData("hero", "1:\n  type: 4\n  camp: 4", "3: camp: camp has no row 4")]
     [InlineData("hero", "1: {level: 3}", "1: level: heroattribute has no row 20200003")]
     [InlineData("skill", "1:\n  trigger_skill:\n  - 1\n  - 2", "4: trigger_skill: skill has no row 2")]
