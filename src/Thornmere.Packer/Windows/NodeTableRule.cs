@@ -49,7 +49,9 @@ public sealed class NodeTableRule : ITemplateRule
         var logged = NamingMistakes.NoWidget(string.Join('/', Lineage(node).Reverse()));
         return Naming.WidgetClass(key) switch
         {
-            null => throw Mistake(node, $"'{node.Name}' asks for a '{type}', which is not one of {types}", logged),
+            null => throw Mistake(node, $"'{node.Name}' asks for a '{type}', which is not one of {types}"
+                + (Spelling.Nearest(type, UINodeSingleton.TypeNames) is { } meant ? $" (did you mean '{meant}'?)" : ""),
+                logged),
             var widget when widget == typeof(SceneObject) => node,
             var widget when widget == typeof(Node) => node.NodeAsComponent,
             var widget => node.Get(widget) ?? throw Mistake(
