@@ -10,22 +10,19 @@ namespace Thornmere.Packer;
 internal static class MessageShape
 {
     /// <summary>Notes every mistake; true when there was none.</summary>
-    public static bool Check(SourceValue value, MessageDescriptor message, Problems problems)
+    public static bool Check(SourceValue value, MessageDescriptor message, Problems problems) =>
+        Guard(problems, () => value.AsMap().Pairs.Aggregate(
+            true, (isSound, pair) => Check(pair, message, problems) & isSound));
+
+    private static bool Check(SourcePair pair, MessageDescriptor message, Problems problems)
     {
         var known = message.Fields.InDeclarationOrder();
-        var isSound = Guard(problems, () =>
-        {
-            foreach (var (place, name, _) in value.AsMap().Pairs.Where(pair => Find(known, pair.Key) is null))
-                throw place.Unknown($"{message.Name} has no field '{name}'", name, known.Select(field => field.Name));
-            return true;
-        });
-        foreach (var (_, name, field) in value is SourceMap map ? map.Pairs : [])
-        {
-            if (Find(known, name) is { } descriptor)
-                isSound &= Guard(problems, () => CheckField(field, descriptor, problems));
-        }
+        if (Find(known, pair.Key) is { } field)
+            return Guard(problems, () => CheckField(pair.Value, field, problems));
 
-        return isSound;
+        var names = known.Select(field => field.Name);
+        problems.Add(pair.Place.Unknown($"{message.Name} has no field '{pair.Key}'", pair.Key, names));
+        return false;
     }
 
     private static FieldDescriptor? Find(IEnumerable<FieldDescriptor> fields, string name) =>

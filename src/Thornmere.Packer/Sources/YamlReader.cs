@@ -34,81 +34,16 @@ internal sealed class YamlReader(string file, IParser parser)
         }
     }
 
-    /// <summary>
-    /// A bracket left open is found only where the text can no longer go on, often lines later, so the mistake is
-    /// placed at the end of the lines that the brackets hold: those below the outermost that are indented further.
-    /// </summary>
+    /// <summary>A bracket left open is placed where it should close, other mistakes where they are found.</summary>
     private ContentException Explain(Exception error, string text)
     {
         var said = error is YamlException yaml ? $": {yaml.Message}" : "";
         var unfinished = error is InvalidOperationException || said.Contains("did not find expected");
-        if (unfinished && _open.Count > 0 && Unclosed(text.Split('\n'), _open.Last()) is { } mistake)
+        if (unfinished && _open.Count > 0 && UnclosedBracket.Find(file, text, _open.Last()) is { } mistake)
             return mistake;
 
         var line = (error as YamlException)?.Start.Line ?? parser.Current?.Start.Line ?? 1;
         return new Place(file, (int)line).Error($"this is not valid YAML{said}");
-    }
-
-    private ContentException? Unclosed(string[] lines, Mark outermost)
-    {
-        var first = (int)outermost.Line;
-        var last = first;
-        for (var line = first + 1; line <= lines.Length && IsInside(lines[line - 1], Indent(lines[first - 1])); line++)
-        {
-            if (lines[line - 1].Trim() is not ("" or ['#', ..]))
-                last = line;
-        }
-
-        var open = new Stack<(int Line, char Bracket)>();
-        for (var line = first; line <= last; line++)
-        {
-            var from = line == first ? Math.Max(0, (int)outermost.Column - 1) : 0;
-            foreach (var bracket in Brackets(lines[line - 1][Math.Min(from, lines[line - 1].Length)..]))
-            {
-                if (bracket is '{' or '[')
-                    open.Push((line, bracket));
-                else if (open.TryPeek(out var inner) && Closing(inner.Bracket) != bracket)
-                    return Unclosed(inner, line, $"a '{Closing(inner.Bracket)}' is missing before the '{bracket}'");
-                else if (open.Count > 0)
-                    open.Pop();
-            }
-        }
-
-        return open.TryPeek(out var unclosed)
-            ? Unclosed(unclosed, last, $"a '{Closing(unclosed.Bracket)}' or a ',' is missing at the end")
-            : null;
-    }
-
-    private ContentException Unclosed((int Line, char Bracket) open, int line, string missing)
-    {
-        var which = open.Line == line ? "on this line" : $"of line {open.Line}";
-        return new Place(file, line).Error(
-            $"the '{open.Bracket}' {which} is not closed: {missing} of this line (this is not valid YAML)");
-    }
-
-    private static char Closing(char bracket) => bracket == '{' ? '}' : ']';
-
-    private static bool IsInside(string line, int indent) =>
-        line.Trim() is "" or ['#', ..] || Indent(line) > indent;
-
-    private static int Indent(string line) => line.Length - line.TrimStart(' ').Length;
-
-    /// <summary>The brackets of a line, outside quotes and comments.</summary>
-    private static IEnumerable<char> Brackets(string line)
-    {
-        char? quote = null;
-        for (var i = 0; i < line.Length; i++)
-        {
-            var letter = line[i];
-            if (quote is not null)
-                quote = letter == quote ? null : quote;
-            else if (letter is '"' or '\'')
-                quote = letter;
-            else if (letter == '#' && (i == 0 || line[i - 1] == ' '))
-                yield break;
-            else if (letter is '{' or '[' or '}' or ']')
-                yield return letter;
-        }
     }
 
     private SourceValue ReadValue()

@@ -26,6 +26,7 @@ public sealed class RulesTests
     [InlineData("\"level\": 1", "\"level\": \"one\"", "4: level: expected a whole number, not \"one\"")]
     [InlineData("\"items\"", "\"name\": 5, \"items\"", "3: name: expected a text in quotes, not '5'")]
     [InlineData("\"heroes\"", "\"heros\"", "4: Player has no field 'heros' (did you mean 'heroes'?)")]
+    [InlineData("\"line_ups\"", "\"lineups\"", "5: Player has no field 'lineups' (did you mean 'line_ups'?)")]
     [InlineData("\"forgeable\": [20000001]", "\"forgeable\": 20000001", "8: forgeable: expected a list")]
     [InlineData("\"count\": 1}]", "\"count\": 1},]", "7: this is not valid JSON")]
     [InlineData("\"row\": 20000001", "\"row\": 20000002", "4: row: hero has no row 20000002")]

@@ -39,6 +39,7 @@ public sealed class TableTests
         "2: the '{' on this line is not closed: a '}' or a ',' is missing at the end of this line")]
     [InlineData("hero", "1:\n  attrs: [1, 2\n  type: 1\n2: {}", "2: the '[' on this line is not closed")]
     [InlineData("hero", "1: {type: 1,\n  camp: 2\n# 2\n2: {type: 1}", "2: the '{' of line 1 is not closed: a '}' or")]
+    [InlineData("subskill", "1: {bullet_image: it's, cast_action: ['a]']\n2: {}", "1: the '{' on this line is not")]
     [InlineData("hero", "1: {skillArray: [1,\n  2, camp: 2}\n2: {}",
         "2: the '[' of line 1 is not closed: a ']' is missing before the '}' of this line")]
     [InlineData("hero", "1:\n  type: 4\n  camp: 4", "3: camp: camp has no row 4")]
