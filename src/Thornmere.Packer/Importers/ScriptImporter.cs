@@ -44,7 +44,18 @@ public sealed class ScriptImporter : IImporter
     /// <summary>A script that does not compile would only be found when the host first runs it.</summary>
     private static void Compile(Script script)
     {
-        if (LuaSyntax.Check(new ScriptFile(script.Name, script.Code.Value)) is not { } complaint)
+        string? complaint;
+        try
+        {
+            complaint = LuaSyntax.Check(new ScriptFile(script.Name, script.Code.Value));
+        }
+        catch (LuaException missing)
+        {
+            // Without the interpreter nothing can be compiled; it says how to install it.
+            throw new ContentException(missing.Message);
+        }
+
+        if (complaint is null)
             return;
 
         // The interpreter says "name:line: what is wrong", and shortens a long name from the front.
