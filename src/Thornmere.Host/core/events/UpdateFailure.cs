@@ -17,4 +17,7 @@ public enum UpdateFailure
 
     /// <summary>The data folder refused a write: it is full or not writable.</summary>
     DiskRefused,
+
+    /// <summary>A file list did not carry the publisher's signature for its version: nothing of it was used.</summary>
+    Unverified,
 }

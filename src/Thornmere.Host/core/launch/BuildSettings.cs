@@ -17,6 +17,12 @@ public sealed class BuildSettings
     /// <summary>The resource and web server that is used until a login reply names one.</summary>
     public string WebUrl = "";
 
+    /// <summary>
+    /// The publisher's public key, which every update's file list must be signed with: base64 of its DER
+    /// SubjectPublicKeyInfo, on the curve P-256. Without one, updates are taken unverified.
+    /// </summary>
+    public string UpdateKey = "";
+
     /// <summary>The longest frame that the game server may send, in bytes; a longer one ends the connection.</summary>
     public int MaxFrameLength = 16 * 1024 * 1024;
 
@@ -40,12 +46,15 @@ public sealed class BuildSettings
         }
 
         var texts = new[] { ("SecretId", settings.SecretId), ("SecretKey", settings.SecretKey),
-            ("SigningSalt", settings.SigningSalt), ("WebUrl", settings.WebUrl) };
+            ("SigningSalt", settings.SigningSalt), ("WebUrl", settings.WebUrl), ("UpdateKey", settings.UpdateKey) };
         foreach (var (field, value) in texts)
         {
             if (value is null)
                 throw new InvalidDataException($"{file}: {field} is null; give it as a text, or leave it out.");
         }
+
+        if (settings.UpdateKey is { Length: > 0 })
+            CheckUpdateKey(settings.UpdateKey, file);
 
         if (settings.MaxFrameLength < ByteBuffer.HeaderLength)
             throw new InvalidDataException($"{file}: MaxFrameLength is {settings.MaxFrameLength}, yet every frame "
@@ -54,5 +63,18 @@ public sealed class BuildSettings
             throw new InvalidDataException($"{file}: AnalyticsTokens must map each event's name to a text.");
 
         return settings;
+    }
+
+    private static void CheckUpdateKey(string text, string file)
+    {
+        try
+        {
+            UpdateSignature.ReadKey(text).Dispose();
+        }
+        catch (FormatException)
+        {
+            throw new InvalidDataException($"{file}: UpdateKey is not a P-256 public key in base64; give the one "
+                + "that the publisher's key file holds, or leave it out.");
+        }
     }
 }

@@ -39,6 +39,7 @@ internal static class LoadingText
     public const string NoTimelyAnswer = "1000032";
     public const string PackageDamaged = "1000033";
     public const string DiskRefused = "1000034";
+    public const string Unverified = "1000035";
 
     public static string Of(string id) => LanguageManager.Instance.GetLoadingText(id);
 }

@@ -16,6 +16,9 @@ public sealed partial class TestLogin
             case UpdateFailure.Damaged:
                 Tell(LoadingText.PackageDamaged, GameLoop.Quit);
                 break;
+            case UpdateFailure.Unverified:
+                Offer(LoadingText.Of(LoadingText.Unverified));
+                break;
             case UpdateFailure.DiskRefused:
                 Offer(Format(LoadingText.DiskRefused, Path.TrimEndingDirectorySeparator(UtilLua.DataPath)));
                 break;

@@ -13,6 +13,7 @@ public sealed class DownloadManager : Downloader
     private string lastVersion = "";
     private string packageUrl = "";
     private int packageSize;
+    private string? _signature;
     private Routine? _download;
 
     /// <summary>While set, no queued download starts.</summary>
@@ -44,6 +45,7 @@ public sealed class DownloadManager : Downloader
             yield break;
 
         (lastVersion, packageUrl, packageSize) = (announced.version, announced.packageUrl, announced.size);
+        _signature = announced.signature;
         var remote = ResourceVersion.Of(lastVersion).Revision;
         if (remote != ResourceVersion.Of(UtilLua.PreVersion).Revision && remote != ResourceVersion.Application.Revision)
             callback.CallIfAlive(UtilLua.IsWifi, packageSize);
@@ -51,12 +53,19 @@ public sealed class DownloadManager : Downloader
 
     private IEnumerator<Wait> Download(LuaFunction? finish, LuaFunction? progress, LuaFunction? failed)
     {
-        var (version, list) = (lastVersion, new FileList(packageUrl));
+        var (version, signature, list) = (lastVersion, _signature, new FileList(packageUrl));
         Log.Warning($"LoadUpdate---->>>{list.Url}");
         using var fetch = WebFetch.Bytes(list.Url, DocumentLimits.List);
         yield return fetch;
         if (list.From(fetch) is not { } files)
         {
+            failed.CallIfAlive();
+            yield break;
+        }
+
+        if (!UpdateSignature.Accepts(version, fetch.Result, signature))
+        {
+            Announce(UpdateMsgType.Failed, UpdateFailure.Unverified);
             failed.CallIfAlive();
             yield break;
         }

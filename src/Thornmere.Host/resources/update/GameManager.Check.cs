@@ -67,7 +67,7 @@ public sealed partial class GameManager
         if (ResourceVersion.Of(UtilLua.CurrVersion).Revision >= remote.Revision)
         {
             if (DamagedFiles.AreReported)
-                Repair(published.packageUrl);
+                Repair(published);
             else
                 OnInitialize();
 
@@ -79,27 +79,36 @@ public sealed partial class GameManager
         if (app.IsTooOldFor(remote))
             Submit(new UpdateSubmitInfo(state: true, upVersion: true, 0, () => OutsideAddress.Open(published.appUrl)));
         else
-            StartRoutine(FindChangedFiles(new FileList(published.packageUrl)));
+            StartRoutine(FindChangedFiles(new FileList(published.packageUrl), published));
     }
 
     /// <summary>Checks the installed version's files against the list that the data folder keeps of them.</summary>
-    private void Repair(string packageUrl)
+    private void Repair(HotupdateInfo published)
     {
         _repairing = true;
         Announce(UpdateMsgType.Repair);
-        var list = new FileList(packageUrl);
+        var list = new FileList(published.packageUrl);
         StartRoutine(list.FromDataFolder() is { } installed
             ? SubmitChanged(installed).GetEnumerator()
-            : FindChangedFiles(list));
+            : FindChangedFiles(list, published));
     }
 
-    private IEnumerator<Wait> FindChangedFiles(FileList list)
+    private IEnumerator<Wait> FindChangedFiles(FileList list, HotupdateInfo published)
     {
         using var fetch = WebFetch.Bytes(list.Url, DocumentLimits.List);
         yield return fetch;
         if (list.From(fetch) is not { } files)
         {
             Announce(UpdateMsgType.Failed, FailureOf(fetch.Failure));
+            yield break;
+        }
+
+        // A repair mends the installed version: a list signed for any other would change what is installed.
+        var installed = ResourceVersion.Of(UtilLua.CurrVersion).Revision;
+        if (!UpdateSignature.Accepts(published.version, fetch.Result, published.signature)
+            || _repairing && ResourceVersion.Of(published.version).Revision != installed)
+        {
+            Announce(UpdateMsgType.Failed, UpdateFailure.Unverified);
             yield break;
         }
 

@@ -19,6 +19,9 @@ public sealed class HotupdateInfo
     /// <summary>The feedback page.</summary>
     public string fbUrl = "";
 
+    /// <summary>The publisher's signature of this version and its file list (see <see cref="UpdateSignature"/>).</summary>
+    public string? signature;
+
     /// <summary>The fetched document; none, with a line in the log, when it did not come or makes no sense.</summary>
     internal static HotupdateInfo? From(WebFetch<string> fetch, string address)
     {
