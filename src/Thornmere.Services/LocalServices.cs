@@ -89,6 +89,7 @@ public sealed class LocalServices : IDisposable
             ["SecretKey"] = keys.SecretKey,
             ["SigningSalt"] = keys.SigningSalt,
             ["WebUrl"] = WebUrl,
+            ["UpdateKey"] = _options.UpdateKey ?? "",
         });
     }
 

@@ -7,6 +7,8 @@ namespace Thornmere.Services;
 /// <summary>Runs the services until told to stop. Its first line of output says that clients can connect.</summary>
 internal static class Program
 {
+    private const string UpdateKeyFile = "update-key.txt";
+
     private static readonly Option<string> DataFolder = new("--data-dir")
     {
         Description = "The state is kept in this folder's \"services\".",
@@ -39,15 +41,17 @@ internal static class Program
 
     private static int Run(ParseResult line)
     {
-        var options = new ServicesOptions(
-            Path.GetFullPath(Path.Combine(line.GetRequiredValue(DataFolder), "services")),
-            Path.GetFullPath(Path.Combine(line.GetRequiredValue(Package), "web")))
-        {
-            HttpPort = line.GetValue(HttpPort),
-            GamePort = line.GetValue(GamePort),
-        };
+        var package = line.GetRequiredValue(Package);
         try
         {
+            var options = new ServicesOptions(
+                Path.GetFullPath(Path.Combine(line.GetRequiredValue(DataFolder), "services")),
+                Path.GetFullPath(Path.Combine(package, "web")))
+            {
+                HttpPort = line.GetValue(HttpPort),
+                GamePort = line.GetValue(GamePort),
+                UpdateKey = UpdateKeyOf(package),
+            };
             using var services = new LocalServices(options);
             services.Account.LoginStatus = line.GetValue(Status);
             Console.WriteLine($"Serving at {services.Address}. Play with: "
@@ -63,6 +67,13 @@ internal static class Program
             Console.Error.WriteLine($"The services cannot start: {error.Message}");
             return 1;
         }
+    }
+
+    // The packer leaves the public key of the updates that it signed beside the web folder.
+    private static string? UpdateKeyOf(string package)
+    {
+        var file = Path.Combine(package, UpdateKeyFile);
+        return File.Exists(file) ? File.ReadAllText(file).Trim() : null;
     }
 
     // The input's pipe closes however the client ends, even when it is killed.

@@ -13,4 +13,7 @@ public sealed record ServicesOptions(string StateFolder, string WebRoot)
 
     /// <summary>The web address that logins are given for updates; the services' own when none.</summary>
     public string? UpdateUrl { get; init; }
+
+    /// <summary>The public key of whoever signed the updates, which the client is told to check them with.</summary>
+    public string? UpdateKey { get; init; }
 }

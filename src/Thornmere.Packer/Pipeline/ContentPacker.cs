@@ -1,3 +1,5 @@
+using Thornmere.Host.Resources;
+
 namespace Thornmere.Packer;
 
 /// <summary>What a run did: the files it wrote, and the sources that no importer took.</summary>
@@ -30,6 +32,8 @@ public static class ContentPacker
     {
         var tools = options.Importers.Concat<object>(options.Rules).Select(tool => tool.GetType()).ToList();
         var programs = options.Assemblies.Concat(tools.Select(tool => tool.Assembly)).Distinct();
-        return string.Concat(tools) + string.Concat(programs.Select(program => program.ManifestModule.ModuleVersionId));
+        var signer = options.PublisherKey is { } key ? UpdateSignature.WriteKey(key) : "";
+        return string.Concat(tools) + string.Concat(programs.Select(program => program.ManifestModule.ModuleVersionId))
+            + signer;
     }
 }

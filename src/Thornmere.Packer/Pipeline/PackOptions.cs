@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Security.Cryptography;
 
 namespace Thornmere.Packer;
 
@@ -7,6 +8,9 @@ public sealed record PackOptions(string Content, string Output)
 {
     /// <summary>Where the results of slow work are kept. Several packages can share it.</summary>
     public string Cache { get; init; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Output)) + ".cache";
+
+    /// <summary>Signs the updates that the package publishes; they go unsigned without one.</summary>
+    public ECDsa? PublisherKey { get; init; }
 
     /// <summary>The assemblies whose components templates may name.</summary>
     public List<Assembly> Assemblies { get; } =

@@ -1,8 +1,15 @@
+using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using Thornmere.Host.Resources;
 
 namespace Thornmere.Packer;
 
-/// <summary>Writes the folder that the update service serves, as updates/versions.yaml describes it.</summary>
+/// <summary>
+/// Writes the folder that the update service serves, as updates/versions.yaml describes it. With a publisher's key,
+/// each version document carries the signature of its version and file list, and the package the public key.
+/// </summary>
 public sealed class UpdatePublisher : IImporter
 {
     private const string SourceFolder = "updates";
@@ -15,6 +22,13 @@ public sealed class UpdatePublisher : IImporter
             return;
 
         var settings = file.Yaml.AsMap().Allow(SettingsFile, "current", "coming", "appUrl", "fbUrl");
+        var signer = plan.Options.PublisherKey is { } privateKey ? new Signer(privateKey, plan.Options.Output) : null;
+        if (signer is not null)
+        {
+            plan.AddLastStep(package => package.Add(
+                PublisherKey.PublicFile, System.Text.Encoding.ASCII.GetBytes(signer.PublicKey + "\n"), settings.Place));
+        }
+
         PlanVersion("current", "hotupdate.json", withShippedFiles: true);
         PlanVersion("coming", "predownload.json", withShippedFiles: false);
 
@@ -31,7 +45,7 @@ public sealed class UpdatePublisher : IImporter
             plan.AddLastStep(package =>
             {
                 List<DataFile> files = [.. withShippedFiles ? Archiver.ShippedFiles(package) : [], .. own];
-                Publish(package, settings, document, version, files);
+                Publish(package, settings, document, version, files, signer);
             });
         }
     }
@@ -40,10 +54,11 @@ public sealed class UpdatePublisher : IImporter
         ? new DataFile(Path.ChangeExtension(path, ".png"), new SvgSource(source).Draw(cache).ToPng(cache))
         : new DataFile(path, source.Bytes);
 
-    private static void Publish(
-        PackageFiles package, SourceMap settings, string document, string version, List<DataFile> files)
+    private static void Publish(PackageFiles package, SourceMap settings, string document, string version,
+        List<DataFile> files, Signer? signer)
     {
-        foreach (var (path, bytes) in files.Append(DataFile.ListOf(files)))
+        var list = DataFile.ListOf(files);
+        foreach (var (path, bytes) in files.Append(list))
             package.Add($"{PackageLayout.UpdateFolder}/{version}/{path}", bytes, settings.Place);
 
         var fields = new
@@ -53,8 +68,35 @@ public sealed class UpdatePublisher : IImporter
             size = files.Sum(file => file.Bytes.Length),
             appUrl = settings["appUrl"]?.AsText() ?? "",
             fbUrl = settings["fbUrl"]?.AsText() ?? "",
+            signature = signer?.Sign(document, version, list.Bytes),
         };
-        var json = JsonSerializer.SerializeToUtf8Bytes(fields);
+        var json = JsonSerializer.SerializeToUtf8Bytes(
+            fields, new JsonSerializerOptions { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull });
         package.Add($"{PackageLayout.UpdateFolder}/{document}", json, settings.Place);
+    }
+
+    /// <summary>Signs with the publisher's key, and keeps a signature that the last run made of the same version and
+    /// list: a signature differs each time it is made, and a package made of the same sources is the same.</summary>
+    private sealed class Signer(ECDsa key, string output)
+    {
+        public string PublicKey { get; } = UpdateSignature.WriteKey(key);
+
+        public string Sign(string document, string version, byte[] list) =>
+            LastSignature(document) is { } last && UpdateSignature.Verifies(key, version, list, last)
+                ? last
+                : UpdateSignature.Sign(key, version, list);
+
+        private string? LastSignature(string document)
+        {
+            try
+            {
+                var path = Path.Combine(output, PackageLayout.UpdateFolder, document);
+                return File.Exists(path) ? (string?)JsonNode.Parse(File.ReadAllBytes(path))?["signature"] : null;
+            }
+            catch (Exception error) when (error is JsonException or InvalidOperationException or IOException)
+            {
+                return null;
+            }
+        }
     }
 }
