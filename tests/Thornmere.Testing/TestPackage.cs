@@ -34,7 +34,7 @@ public static class TestPackage
     public static PackOptions Options(string content, string output)
     {
         var cache = Path.Combine(Repository, "artifacts", "package.cache");
-        var options = new PackOptions(content, output) { Cache = cache };
+        var options = new PackOptions(content, output) { Cache = cache, PublisherKey = TestPublisher.Key() };
         options.Assemblies.AddRange(AppDomain.CurrentDomain.GetAssemblies().Where(
             assembly => assembly.GetName().Name!.EndsWith(".Tests", StringComparison.Ordinal)));
         return options;

@@ -13,8 +13,11 @@ public sealed class TestServices : IDisposable
     /// <param name="updateUrl">Another update service to send the logins to.</param>
     public TestServices(string? webRoot = null, string? updateUrl = null)
     {
-        Running = new LocalServices(
-            new ServicesOptions(Folder["state"], webRoot ?? Folder["web"]) { UpdateUrl = updateUrl });
+        Running = new LocalServices(new ServicesOptions(Folder["state"], webRoot ?? Folder["web"])
+        {
+            UpdateUrl = updateUrl,
+            UpdateKey = TestPublisher.PublicKey,
+        });
         Account.Accepted += Accepted.Enqueue;
         Running.Start();
     }

@@ -1,5 +1,8 @@
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Thornmere.Host.Resources;
 
 namespace Thornmere.Testing;
 
@@ -8,6 +11,9 @@ public sealed class UpdateSite(string webRoot)
 {
     public const string Current = "hotupdate.json";
     public const string Coming = "predownload.json";
+
+    /// <summary>Signs the versions from now on; none leaves them unsigned, as a service without a publisher does.</summary>
+    public ECDsa? Signer { get; set; } = TestPublisher.Key();
 
     /// <summary>So many files of random bytes, named "extra/0" and so on.</summary>
     public static Dictionary<string, byte[]> RandomFiles(int count, int size = 64) =>
@@ -26,18 +32,75 @@ public sealed class UpdateSite(string webRoot)
         foreach (var (path, bytes) in files)
             Write($"{version}/{path}", bytes);
 
-        Write($"{version}/files.txt", string.Concat(files.Select(file => $"{LineFor(file.Key, file.Value)}\r\n")));
+        var list = Encoding.UTF8.GetBytes(string.Concat(files.Select(file => $"{LineFor(file.Key, file.Value)}\r\n")));
+        Write($"{version}/files.txt", list);
         var size = files.Sum(file => file.Value.Length);
-        Write(document, JsonSerializer.Serialize(
-            new { version, packageUrl = $"{version}/", size, appUrl, fbUrl = "/help" }));
+        var fields = new JsonObject
+        {
+            ["version"] = version,
+            ["packageUrl"] = $"{version}/",
+            ["size"] = size,
+            ["appUrl"] = appUrl,
+            ["fbUrl"] = "/help",
+        };
+        if (Signer is { } key)
+            fields["signature"] = UpdateSignature.Sign(key, version, list);
+
+        Write(document, fields.ToJsonString());
     }
 
+    /// <summary>
+    /// Writes a file below the version documents. A version's list is signed again, as its publisher would when
+    /// publishing it so.
+    /// </summary>
     /// <param name="path">Relative to the version documents.</param>
-    public void Write(string path, string text) => Write(path, System.Text.Encoding.UTF8.GetBytes(text));
+    public void Write(string path, string text)
+    {
+        Write(path, Encoding.UTF8.GetBytes(text));
+        if (path.Split('/') is [var version, "files.txt"])
+            SignAgain(version, Encoding.UTF8.GetBytes(text));
+    }
+
+    /// <summary>Adds a file and its true line to a version's list, as someone on the way could, and signs nothing.
+    /// </summary>
+    public void Smuggle(string version, string path, byte[] bytes)
+    {
+        Write($"{version}/{path}", bytes);
+        var list = File.ReadAllText(PathOf($"{version}/files.txt"));
+        Write($"{version}/files.txt", Encoding.UTF8.GetBytes($"{list}{LineFor(path, bytes)}\n"));
+    }
+
+    /// <summary>Changes the version that a document names, and nothing else in it, its signature included.</summary>
+    public void Relabel(string document, string version) =>
+        Change(document, fields => fields["version"] = version);
+
+    private void SignAgain(string version, byte[] list)
+    {
+        foreach (var document in new[] { Current, Coming })
+        {
+            if (File.Exists(PathOf(document)) && Signer is { } key)
+            {
+                Change(document, fields =>
+                {
+                    if ((string?)fields["version"] == version)
+                        fields["signature"] = UpdateSignature.Sign(key, version, list);
+                });
+            }
+        }
+    }
+
+    private void Change(string document, Action<JsonObject> change)
+    {
+        var fields = JsonNode.Parse(File.ReadAllText(PathOf(document)))!.AsObject();
+        change(fields);
+        Write(document, Encoding.UTF8.GetBytes(fields.ToJsonString(new JsonSerializerOptions())));
+    }
+
+    private string PathOf(string path) => Path.Combine(webRoot, "update", "android", path);
 
     private void Write(string path, byte[] bytes)
     {
-        var file = Path.Combine(webRoot, "update", "android", path);
+        var file = PathOf(path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, bytes);
     }

@@ -8,6 +8,7 @@ public sealed class UpdateFailurePageTests
     [InlineData(UpdateFailure.TimedOut, "did not answer in time", "没有及时回应", "Try again")]
     [InlineData(UpdateFailure.Damaged, "install the game again", "重新安装", "OK")]
     [InlineData(UpdateFailure.DiskRefused, "cannot write to", "无法写入", "Try again")]
+    [InlineData(UpdateFailure.Unverified, "could not be verified. Please try again later.", "无法验证此更新", "Try again")]
     public void Each_failure_is_told_in_words_of_its_own_in_both_languages(
         UpdateFailure failure, string english, string chinese, string button)
     {

@@ -1,5 +1,7 @@
+using System.Text;
 using System.Text.Json;
 using Thornmere.Host.Core;
+using Thornmere.Host.Resources;
 
 namespace Thornmere.Testing;
 
@@ -19,6 +21,7 @@ public static class HostileUpdates
     public const string List = $"{Version}/files.txt";
 
     private static readonly byte[] File = "the one changed file"u8.ToArray();
+    private static readonly string TrueList = UpdateSite.LineFor("extra/0", File) + "\n";
     private static readonly TimeSpan Drop = TimeSpan.FromSeconds(1);
 
     public static IEnumerable<HostileCase> Cases { get; } =
@@ -70,18 +73,27 @@ public static class HostileUpdates
     public static void Truthful(HostilePeer peer, string? document = null, Answer? list = null)
     {
         peer.Answers[Document] = Answer.Whole(document ?? DocumentWith());
-        peer.Answers[List] = list ?? Answer.Whole(UpdateSite.LineFor("extra/0", File) + "\n");
+        peer.Answers[List] = list ?? Answer.Whole(TrueList);
         peer.Answers[$"{Version}/extra/0"] = Answer.Whole(File);
     }
 
     /// <summary>The true document with some fields replaced; each value is JSON as it stands.</summary>
+    /// <param name="signedList">The list that its publisher signed, when not the true one.</param>
     public static string DocumentWith(
         string? version = null, string? size = null, string? packageUrl = null, string? appUrl = null,
-        string? fbUrl = null) =>
+        string? fbUrl = null, string? signedList = null) =>
         $$"""
         {"version":{{version ?? $"\"{Version}\""}},"packageUrl":{{Quoted(packageUrl ?? $"{Version}/")}},
-        "size":{{size ?? $"{File.Length}"}},"appUrl":{{Quoted(appUrl ?? "")}},"fbUrl":{{Quoted(fbUrl ?? "/help")}}}
+        "size":{{size ?? $"{File.Length}"}},"appUrl":{{Quoted(appUrl ?? "")}},"fbUrl":{{Quoted(fbUrl ?? "/help")}},
+        "signature":{{Quoted(Signature(signedList ?? TrueList))}}}
         """;
+
+    // A careless publisher signs what it publishes as well, so these reach the checks that come after the signature's.
+    private static string Signature(string list)
+    {
+        using var key = TestPublisher.Key();
+        return UpdateSignature.Sign(key, Version, Encoding.UTF8.GetBytes(list));
+    }
 
     private static string Quoted(string text) => JsonSerializer.Serialize(text);
 
@@ -98,5 +110,5 @@ public static class HostileUpdates
 
     private static IEnumerable<HostileCase> RefusedLists(string family, params (string Name, string List)[] cases) =>
         cases.Select(@case => new HostileCase(family, @case.Name, UpdateFailure.Unusable,
-            (peer, _, _) => Truthful(peer, list: Answer.Whole(@case.List))));
+            (peer, _, _) => Truthful(peer, DocumentWith(signedList: @case.List), Answer.Whole(@case.List))));
 }
