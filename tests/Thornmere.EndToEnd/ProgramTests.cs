@@ -2,6 +2,10 @@ namespace Thornmere.EndToEnd;
 
 public class ProgramTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
+    // A public key on P-384, which the updates are never signed on.
+    private const string OtherCurveKey = "MHYwEAYHKoZIzj0CAQYFK4EEACIDYgAESW/o6juGQtV9cp2mj9nzB0dewDSiyXdkW63Kbq4Gd7qsy92aqaTS"
+        + "+ugrfNruZTMBIFmC/L2bnb054uc3pykeVgemcZUxJKzl5spctxCr/Pr0E3uvY4UdO1vY8kxM68t5";
+
     private static readonly string Package = TestPackage.Of(
         ("package.yaml", "scenes: [teal]"),
         ("scenes/teal.yaml", "/camera: { Camera: { clearColor: '#008080' } }"),
@@ -65,6 +69,8 @@ public class ProgramTests(VirtualDisplay display) : IClassFixture<VirtualDisplay
     [InlineData("--build-settings", "{\"MaxFrameLength\": 0}", "given.json: MaxFrameLength is 0, yet every frame")]
     [InlineData("--build-settings", "{\"MaxFrameLength\": -1}", "given.json: MaxFrameLength is -1")]
     [InlineData("--build-settings", "{\"SecretKey\": null}", "given.json: SecretKey is null")]
+    [InlineData("--build-settings", "{\"UpdateKey\": \"MFkwEwYH\"}", "given.json: UpdateKey is not a P-256 public key")]
+    [InlineData("--build-settings", $"{{\"UpdateKey\": \"{OtherCurveKey}\"}}", "given.json: UpdateKey is not a P-256 public key")]
     [InlineData("--server-table", "{\"0\": {\"Name\": \"x\"}}", "given.json, row \"0\": LoginUrl is missing")]
     [InlineData("--server-table", "{\"1\": {\"LoginUrl\": \"http://a\"}}", "given.json has no row \"0\"")]
     public void A_settings_file_that_could_not_work_is_refused_with_its_name_and_field(

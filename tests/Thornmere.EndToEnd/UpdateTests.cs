@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 
 namespace Thornmere.EndToEnd;
 
@@ -38,10 +39,10 @@ public sealed class UpdateTests : IDisposable
         foreach (var (part, total) in new[] { ("packed", archived.Count), ("extra", downloaded.Count) })
         {
             foreach (var files in Enumerable.Range(0, 3).Select(_ => random.Next(1, total)).Order())
-                KillWhen(() => CountFiles(part) >= files, peers);
+                Assert.Equal("", KillWhen(() => CountFiles(part) >= files, peers));
         }
 
-        KillWhen(() => IsUpdated, peers);
+        Assert.Equal("", KillWhen(() => IsUpdated, peers));
         Assert.True(UpdateSite.AreIn(Installed, downloaded) && UpdateSite.AreIn(Installed, archived));
         var listed = File.ReadLines(_folder["package/StreamingAssets/files.txt"]);
         foreach (var line in listed.Select(line => line.Split('|')))
@@ -51,19 +52,37 @@ public sealed class UpdateTests : IDisposable
     [Fact]
     public void Content_that_was_packed_anew_reaches_the_data_folder_under_the_same_version()
     {
-        KillWhen(() => IsUpdated);
+        Assert.Equal("", KillWhen(() => IsUpdated));
         var changed = UpdateSite.RandomFiles(1);
         new UpdateSite(_folder["package/web"]).Publish("1.0.1", changed);
-        KillWhen(() => UpdateSite.AreIn(Installed, changed));
+        Assert.Equal("", KillWhen(() => UpdateSite.AreIn(Installed, changed)));
     }
 
-    private void KillWhen(Func<bool> moment, params string[] options)
+    // An update service that signs nothing, as one that speaks only the plain protocol does, still works for such a build.
+    [Fact]
+    public void A_build_without_an_update_key_updates_unverified_and_says_so_once()
+    {
+        var changed = UpdateSite.RandomFiles(2);
+        new UpdateSite(_folder["package/web"]) { Signer = null }.Publish("1.0.1", changed);
+        using var services = new TestServices(_folder["package/web"]);
+        var settings = JsonNode.Parse(File.ReadAllText(services.Running.BuildSettingsFile))!;
+        settings["UpdateKey"] = "";
+        File.WriteAllText(_folder["build.json"], settings.ToJsonString());
+
+        var errors = KillWhen(() => IsUpdated && UpdateSite.AreIn(Installed, changed),
+            "--server-table", services.Running.ServerTableFile, "--build-settings", _folder["build.json"]);
+        Assert.Equal("Updates are not verified: the build settings name no UpdateKey.", errors);
+    }
+
+    /// <returns>What the program said on its standard error.</returns>
+    private string KillWhen(Func<bool> moment, params string[] options)
     {
         string[] places = ["--package", _folder["package"], "--data-dir", _folder["data"]];
         var program = typeof(GameRun).Assembly.Location;
         using var game = new ChildProcess(null, "dotnet", [program, "--headless", .. places, .. options]);
         Patience.Until(() => moment() || game.HasExited, "the moment to kill the game has come");
-        Assert.Equal((false, ""), (game.HasExited, game.Errors));
+        Assert.False(game.HasExited);
+        return game.Errors;
     }
 
     private void AddArchive(Dictionary<string, byte[]> files)
