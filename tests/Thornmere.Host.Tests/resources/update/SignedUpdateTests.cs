@@ -77,6 +77,25 @@ public sealed class SignedUpdateTests : UpdateTest
         Assert.DoesNotContain(Server.Requests, asked => asked.Contains(SmuggledFile));
     }
 
+    [Fact]
+    public void A_repair_takes_no_list_that_was_signed_for_an_older_version()
+    {
+        Server.Site.Publish(Current, _files);
+        Start();
+        StepUntilStarted();
+        File.WriteAllText(UtilLua.DataPath + "extra/1", "damaged");
+        File.WriteAllText(UtilLua.DataPath + "files.txt", "damaged");
+        DamagedFiles.Report(UtilLua.DataPath + "extra/1");
+
+        Server.Site.Publish("1.0.0", UpdateSite.RandomFiles(3));
+        Start();
+        Game.StepSeconds(10);
+
+        Assert.Equal(Current, UtilLua.CurrVersion);
+        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, new() { ["extra/0"] = _files["extra/0"] }));
+        Assert.DoesNotContain(Server.Requests, asked => asked.StartsWith("1.0.0/extra/", StringComparison.Ordinal));
+    }
+
     private void Update(Tampering tampering, bool used)
     {
         Publish(Current, UpdateSite.Current, tampering);
