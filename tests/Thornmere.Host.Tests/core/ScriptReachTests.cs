@@ -390,7 +390,7 @@ public sealed class ScriptReachTests
         hand = Marrowkit.UtilLua.Child(rect, "body/cards/hand"):Get(RotateList)
         hand.angle = hand.angle hand.includeInactive = hand.includeInactive hand.Rerotate = true
         tab = Marrowkit.UtilLua.Child(rect, "body/tabs/note"):Get(ToggleObject)
-        tab.onObjs = tab.onObjs tab.offObjs = { tab.onObjs[0] } assert(tab.toggle and #tab.offObjs == 1)
+        tab.onObjs = tab.onObjs tab.offObjs = { tab.onObjs[0] } assert(tab.toggle and tab.isInit and #tab.offObjs == 1)
         """,
         """
         number = nodes.obj_number:Get(SpriteNumber)

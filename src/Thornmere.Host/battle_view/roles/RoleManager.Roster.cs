@@ -12,7 +12,7 @@ public sealed partial class RoleManager
     {
         AddRoles([.. data.Roles]);
         var first = Roster.players.Take(ConstDefine.MaxTeamRoleNum).ToList();
-        MeanLevels = first.Sum(hero => hero.GetAttr(RoleAttrType.Lv)) / Math.Max(first.Count, 1);
+        MeanLevels = (int)(first.Sum(hero => (long)hero.GetAttr(RoleAttrType.Lv)) / Math.Max(first.Count, 1));
     }
 
     /// <summary>Adds heroes that the player owns.</summary>

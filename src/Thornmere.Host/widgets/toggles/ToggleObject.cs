@@ -9,6 +9,9 @@ public sealed class ToggleObject : ToggleFollower
     /// <summary>Shown while the toggle is off.</summary>
     public SceneObject?[] offObjs = [];
 
+    /// <summary>Whether it has taken its toggle; it takes one only once.</summary>
+    public bool isInit => toggle is not null;
+
     protected override void OnEnable() => Follow(Object.FindBelow<Toggle>());
 
     protected override void Show(bool isOn)

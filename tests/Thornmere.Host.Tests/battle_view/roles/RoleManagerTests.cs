@@ -30,6 +30,22 @@ public sealed class RoleManagerTests : StageTest
     }
 
     [Fact]
+    public void The_mean_level_of_heroes_at_the_top_of_the_range_does_not_overflow()
+    {
+        Stage.Lua("""
+            local team = TeamData()
+            for id = 1, 3 do
+                local made = RoleBaseData()
+                made.heroId, made.heroUnid, made.HGradeClass, made.RoleAttrType = id, 1, 1, {2147483647}
+                team:AddRole(made)
+            end
+            RoleManager.Instance:Init(team)
+            """);
+
+        Assert.Equal(int.MaxValue, Roles.MeanLevels);
+    }
+
+    [Fact]
     public void A_fighter_replaced_under_its_id_dies_unnoticed()
     {
         Stage.Fight([Post], [Post]);
