@@ -30,12 +30,16 @@ internal sealed class FolderHold : IDisposable
         try
         {
             // Exclusive sharing locks the whole file against every other open, in this process and in others.
-            var held = new FileStream(Path.Combine(stateFolder, LockName), new FileStreamOptions
+            var options = new FileStreamOptions
             {
                 Mode = FileMode.OpenOrCreate,
                 Access = FileAccess.ReadWrite,
                 Share = FileShare.None,
-            });
+            };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+            var held = new FileStream(Path.Combine(stateFolder, LockName), options);
             File.Delete(holderFile);
             return new FolderHold(held, holderFile);
         }
