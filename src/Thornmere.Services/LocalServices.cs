@@ -17,9 +17,9 @@ public sealed class LocalServices : IDisposable
     private readonly Socket _httpListener;
     private WebApplication? _web;
 
-    /// <summary>Takes the state folder, the ports and writes the client's files. HTTP requests wait for
+    /// <summary>Takes the state folder and the ports, and writes the client's files. HTTP requests wait for
     /// <see cref="Start"/>.</summary>
-    /// <exception cref="FolderHeldException">Other services hold the state folder; nothing in it was touched.</exception>
+    /// <exception cref="FolderHeldException">Other services hold the state folder, which is left as it was.</exception>
     public LocalServices(ServicesOptions options)
     {
         _options = options;

@@ -51,11 +51,12 @@ public class LocalServicesTests
         using var second = new ChildProcess(null, user, "dotnet", ServicesProgram, "--package", Package);
         Assert.Equal(1, second.WaitForExit());
         Assert.Equal(
-            $"The services in process {services.Id}, at {address}, hold {state}; use those, or stop that process first.",
-            second.Errors);
+            $"The services in process {services.Id}, at {address}, hold {state}; use those, or stop that process "
+            + "first.", second.Errors);
 
-        using var game = new ChildProcess(null, user, "dotnet", RunningGame.Program, "--package", Package, "--headless");
-        Patience.Until(() => game.Output.Contains($"url:{address}/system/launch"), "the game reports to those services");
+        using var game =
+            new ChildProcess(null, user, "dotnet", RunningGame.Program, "--package", Package, "--headless");
+        Patience.Until(() => game.Output.Contains($"url:{address}/system/launch"), "the game reports to them");
         Assert.Contains($"uses the services in process {services.Id}", game.Errors);
         Assert.Equal(ports, File.ReadAllText(Path.Combine(state, "ports.json")));
     }

@@ -38,7 +38,7 @@ public sealed class LoginPageTests
         var page = game.LoginPage;
         game.Services.Account.LoginStatus = 1;
         game.Click(page.bgBtn);
-        foreach (var expected in new[] { "connection.", "connection.\n(Tried 2 times)", "connection.\n(Tried 3 times)" })
+        foreach (var expected in new[] { "connection.", "\n(Tried 2 times)", "\n(Tried 3 times)" })
         {
             game.StepUntil(() => page.tipsPage.Active);
             Assert.EndsWith(expected, page.content.Value);

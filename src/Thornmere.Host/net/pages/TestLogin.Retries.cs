@@ -12,7 +12,7 @@ public sealed partial class TestLogin
         retry();
     };
 
-    /// <summary>The message of a failure, with how many times in a row it has come when that is more than once.</summary>
+    /// <summary>A failure's message, and how many times in a row it has come, when more than once.</summary>
     private string Counted(string message)
     {
         if (tipsPage.Active)
