@@ -14,6 +14,18 @@ var all = typeof(Figure).Assembly.GetTypes()
     .Select(type => (Figure)Activator.CreateInstance(type)!)
     .OrderBy(figure => figure.Name, StringComparer.Ordinal)
     .ToList();
+if (wanted is "-h" or "--help" or "-?")
+{
+    Console.WriteLine($"""
+        Usage: ./dev bench [name]
+
+        Measures the figures whose names contain the text given, or all of them, and prints each beside its target;
+        one that misses it is marked MISSED. The figures:
+          {string.Join("\n  ", all.Select(figure => $"{figure.Name,-32} {figure.Unit,-10} target {figure.Target}"))}
+        """);
+    return 0;
+}
+
 var chosen = all.FindAll(figure => figure.Name.Contains(wanted, StringComparison.Ordinal));
 if (chosen.Count == 0)
 {

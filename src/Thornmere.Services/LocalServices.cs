@@ -13,24 +13,39 @@ public sealed class LocalServices : IDisposable
     private const int LargestRequest = 1 << 20;
 
     private readonly ServicesOptions _options;
+    private readonly FolderHold _hold;
     private readonly Socket _httpListener;
     private WebApplication? _web;
 
-    /// <summary>Takes the ports and writes the client's files. HTTP requests wait for <see cref="Start"/>.</summary>
+    /// <summary>Takes the state folder and the ports, and writes the client's files. HTTP requests wait for
+    /// <see cref="Start"/>.</summary>
+    /// <exception cref="FolderHeldException">Other services hold the state folder, which is left as it was.</exception>
     public LocalServices(ServicesOptions options)
     {
         _options = options;
-        RuleBook.ReadAhead();
-        var keys = Keys.LoadOrCreate(StatePath("keys.json"));
-        var tokens = new LoginTokens(keys.TokenKey);
-        var last = RememberedPorts.Read(options.StateFolder);
-        _httpListener = Loopback.Listen(Given(options.HttpPort) ?? last.Http, orAnyFree: options.HttpPort is 0);
-        Address = $"http://{_httpListener.LocalEndPoint}";
-        Game = new GameServer(Given(options.GamePort) ?? last.Game, tokens, new PlayerStore(StatePath("players")),
-            orAnyFree: options.GamePort is 0);
-        Account = new AccountServer(
-            new Signatures(keys), tokens, Game.Address, options.UpdateUrl ?? WebUrl, options.StateFolder);
-        WriteClientFiles(keys);
+        _hold = FolderHold.Take(options.StateFolder);
+        try
+        {
+            RuleBook.ReadAhead();
+            var keys = Keys.LoadOrCreate(StatePath("keys.json"));
+            var tokens = new LoginTokens(keys.TokenKey);
+            var last = RememberedPorts.Read(options.StateFolder);
+            _httpListener = Loopback.Listen(Given(options.HttpPort) ?? last.Http, orAnyFree: options.HttpPort is 0);
+            Address = $"http://{_httpListener.LocalEndPoint}";
+            Game = new GameServer(Given(options.GamePort) ?? last.Game, tokens, new PlayerStore(StatePath("players")),
+                orAnyFree: options.GamePort is 0);
+            Account = new AccountServer(
+                new Signatures(keys), tokens, Game.Address, options.UpdateUrl ?? WebUrl, options.StateFolder);
+            WriteClientFiles(keys);
+            _hold.Announce(Address);
+        }
+        catch
+        {
+            _httpListener?.Dispose();
+            Game?.Dispose();
+            _hold.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The web server's base address.</summary>
@@ -73,6 +88,7 @@ public sealed class LocalServices : IDisposable
             Task.Run(() => web.DisposeAsync().AsTask()).Wait();
 
         _httpListener.Dispose();
+        _hold.Dispose();
     }
 
     private static int? Given(int port) => port is 0 ? null : port;

@@ -9,10 +9,13 @@ internal static class Program
 {
     private const string UpdateKeyFile = "update-key.txt";
 
+    // The same folder as the game's own default, so that the two meet without being told.
     private static readonly Option<string> DataFolder = new("--data-dir")
     {
         Description = "The state is kept in this folder's \"services\".",
-        Required = true,
+        HelpName = "DIR",
+        DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "thornmere"),
     };
 
     private static readonly Option<string> Package = new("--package")
@@ -42,11 +45,10 @@ internal static class Program
     private static int Run(ParseResult line)
     {
         var package = line.GetRequiredValue(Package);
+        var stateFolder = Path.GetFullPath(Path.Combine(line.GetRequiredValue(DataFolder), "services"));
         try
         {
-            var options = new ServicesOptions(
-                Path.GetFullPath(Path.Combine(line.GetRequiredValue(DataFolder), "services")),
-                Path.GetFullPath(Path.Combine(package, "web")))
+            var options = new ServicesOptions(stateFolder, Path.GetFullPath(Path.Combine(package, "web")))
             {
                 HttpPort = line.GetValue(HttpPort),
                 GamePort = line.GetValue(GamePort),
@@ -59,6 +61,14 @@ internal static class Program
             services.Start();
             WaitForStop(line.GetValue(Attached));
             return 0;
+        }
+        catch (FolderHeldException held)
+        {
+            if (line.GetValue(Attached) && held.Holder is { } holder)
+                return Join(holder, stateFolder);
+
+            Console.Error.WriteLine(held.Message);
+            return 1;
         }
         catch (Exception error) when (error
             is IOException or UnauthorizedAccessException or InvalidDataException
@@ -74,6 +84,15 @@ internal static class Program
     {
         var file = Path.Combine(package, UpdateKeyFile);
         return File.Exists(file) ? File.ReadAllText(file).Trim() : null;
+    }
+
+    // A game started on a folder whose services run already plays with those, and this process has nothing to do.
+    private static int Join(FolderHolder holder, string stateFolder)
+    {
+        Console.Error.WriteLine($"This game uses the services in process {holder.Process}, at {holder.Address}, "
+            + $"which hold {stateFolder}.");
+        Console.WriteLine($"Serving at {holder.Address}.");
+        return 0;
     }
 
     // The input's pipe closes however the client ends, even when it is killed.

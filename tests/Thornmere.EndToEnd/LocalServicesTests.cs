@@ -8,6 +8,11 @@ public class LocalServicesTests
 {
     private static readonly string Package = TestGame.PackageWith();
 
+    // Beside the game's build, as ./dev builds them.
+    private static string ServicesProgram => Path.GetFullPath(
+        $"../../Thornmere.Services/{new DirectoryInfo(Path.GetDirectoryName(RunningGame.Program)!).Name}/"
+        + "Thornmere.Services.dll", Path.GetDirectoryName(RunningGame.Program)!);
+
     [Fact]
     public void The_services_answer_the_game_and_end_when_it_is_killed()
     {
@@ -30,6 +35,30 @@ public class LocalServicesTests
             "--server-table", services.Running.ServerTableFile, "--build-settings", services.Running.BuildSettingsFile);
 
         Patience.Until(() => services.LaunchSteps.Contains(1), "the first launch report arrives");
+    }
+
+    [Fact]
+    public void Services_run_alone_hold_the_game_s_default_folder_which_a_game_then_shares_and_a_second_may_not()
+    {
+        using var home = new TempFolder();
+        var user = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home.Path };
+        using var services = new ChildProcess(null, user, "dotnet", ServicesProgram, "--package", Package);
+        Patience.Until(() => services.Output.Contains("Serving at"), "the services listen");
+        var state = home["thornmere/services"];
+        var address = Regex.Match(services.Output, @"Serving at (\S+)\.").Groups[1].Value;
+        var ports = File.ReadAllText(Path.Combine(state, "ports.json"));
+
+        using var second = new ChildProcess(null, user, "dotnet", ServicesProgram, "--package", Package);
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Equal(
+            $"The services in process {services.Id}, at {address}, hold {state}; use those, or stop that process "
+            + "first.", second.Errors);
+
+        using var game =
+            new ChildProcess(null, user, "dotnet", RunningGame.Program, "--package", Package, "--headless");
+        Patience.Until(() => game.Output.Contains($"url:{address}/system/launch"), "the game reports to them");
+        Assert.Contains($"uses the services in process {services.Id}", game.Errors);
+        Assert.Equal(ports, File.ReadAllText(Path.Combine(state, "ports.json")));
     }
 
     private static bool IsListening(Uri address)

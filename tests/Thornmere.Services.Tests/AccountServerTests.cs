@@ -1,7 +1,9 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Thornmere.Services.Tests;
 
@@ -69,14 +71,18 @@ public sealed class AccountServerTests : IDisposable
     [UnsupportedOSPlatform("windows")]
     public void Keys_are_made_once_and_only_the_user_can_read_them()
     {
-        var first = _services.Options.Build;
-        Assert.Matches(
-            "^[0-9a-f]{16} [0-9a-f]{40} [0-9A-Za-z]{38}$", $"{first.SecretId} {first.SecretKey} {first.SigningSalt}");
+        using var folder = new TempFolder();
+        var options = new ServicesOptions(folder["state"], folder["web"]);
+        JsonNode first;
+        using (var services = new LocalServices(options))
+            first = JsonNode.Parse(File.ReadAllText(services.BuildSettingsFile))!;
+        Assert.Matches("^[0-9a-f]{16} [0-9a-f]{40} [0-9A-Za-z]{38}$",
+            $"{first["SecretId"]} {first["SecretKey"]} {first["SigningSalt"]}");
 
-        using var again = new LocalServices(new ServicesOptions(_services.Folder["state"], _services.Folder["web"]));
+        using var again = new LocalServices(options);
 
-        Assert.Contains(first.SecretKey, File.ReadAllText(again.BuildSettingsFile));
-        Assert.All(Directory.GetFiles(_services.Folder["state"]), file =>
+        Assert.Contains($"{first["SecretKey"]}", File.ReadAllText(again.BuildSettingsFile));
+        Assert.All(Directory.GetFiles(folder["state"]), file =>
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
     }
 
@@ -89,11 +95,22 @@ public sealed class AccountServerTests : IDisposable
         using (var services = new LocalServices(options))
             first = [services.Address, services.Game.Address];
 
-        using var again = new LocalServices(options);
-        Assert.Equal(first, new[] { again.Address, again.Game.Address });
+        using (var again = new LocalServices(options))
+            Assert.Equal(first, new[] { again.Address, again.Game.Address });
 
-        using var beside = new LocalServices(options);
-        Assert.Empty(first.Intersect([beside.Address, beside.Game.Address]));
+        using var web = Squat(first[0]);
+        using var game = Squat(first[1]);
+        using var elsewhere = new LocalServices(options);
+        Assert.Empty(first.Intersect([elsewhere.Address, elsewhere.Game.Address]));
+    }
+
+    // Another program on the port.
+    private static Socket Squat(string address)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(IPEndPoint.Parse(address.Replace("http://", "")));
+        socket.Listen();
+        return socket;
     }
 
     [Fact]

@@ -23,6 +23,12 @@ function controller.Awake(nodes)
 end
 
 function controller.Start()
+    -- The main scene shows the title until this page covers it, and would go on drawing it behind the game.
+    local title = TransformEx.Find("Backdrop", "title")
+    if title then
+        title.Object.Active = false
+    end
+
     if LocalSave.HasKey(FILM_SEEN) then
         load()
     else

@@ -12,6 +12,15 @@ public sealed class ChildProcess : IDisposable
 
     /// <param name="display">The X display it may use, or null for none at all.</param>
     public ChildProcess(string? display, string program, params IEnumerable<string> arguments)
+        : this(display, new Dictionary<string, string?>(), program, arguments)
+    {
+    }
+
+    /// <param name="display">The X display it may use, or null for none at all.</param>
+    /// <param name="environment">Variables to set, or with null to remove, beside the usual ones.</param>
+    public ChildProcess(
+        string? display, IReadOnlyDictionary<string, string?> environment, string program,
+        params IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -19,6 +28,9 @@ public sealed class ChildProcess : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = Locale },
         };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+
         _process = Process.Start(start)!;
         _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
         _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);

@@ -32,6 +32,23 @@ public sealed class LoginPageTests
     }
 
     [Fact]
+    public void Each_try_that_fails_again_is_counted_in_the_message()
+    {
+        using var game = AtDebugLogin();
+        var page = game.LoginPage;
+        game.Services.Account.LoginStatus = 1;
+        game.Click(page.bgBtn);
+        foreach (var expected in new[] { "connection.", "\n(Tried 2 times)", "\n(Tried 3 times)" })
+        {
+            game.StepUntil(() => page.tipsPage.Active);
+            Assert.EndsWith(expected, page.content.Value);
+            game.Click(page.btnConfirm);
+        }
+
+        Assert.Equal("Trying again…", page.tips.Value);
+    }
+
+    [Fact]
     public void A_login_during_maintenance_starts_the_scripts_on_the_notice()
     {
         using var game = AtDebugLogin();
@@ -107,6 +124,18 @@ public sealed class LoginPageTests
         page.OnUpdateProgress(new UpdateMsg(UpdateMsgType.Update, 0.5f));
         page.OnUpdateProgress(new UpdateMsg(UpdateMsgType.Update, 0.759f));
         Assert.Equal(("75%", figures), (page.tipsprogress.Value, page.downprogress.Value));
+    }
+
+    [Theory]
+    [InlineData(10_485_760, "0.0 of 10.0 MB (0 KB/s)")]
+    [InlineData(102, "0.0 of 0.1 KB (0 KB/s)")]
+    public void A_download_shows_its_share_and_size_before_its_first_file_arrives(long size, string figures)
+    {
+        using var game = AtDebugLogin();
+        var page = game.LoginPage;
+        page.OnUpdateSubmit(new UpdateSubmitInfo(true, false, size, null));
+        page.OnUpdate(new UpdateMsg(UpdateMsgType.Update));
+        Assert.Equal(("0%", figures), (page.tipsprogress.Value, page.downprogress.Value));
     }
 
     [Theory]

@@ -17,10 +17,22 @@ public sealed class HomeScreenTests
         game.Tap("ui_log_in/btn_log_in");
         game.StepUntilSeen("ui_page_intro");
         Assert.False(game.Sees("ui_page_intro/btn_skip"));
+        Assert.Null(Scenes.Find("Backdrop/title"));
         game.StepUntilSeen("ui_page_camp");
         game.StepSeconds(5);
         Assert.Equal(power, game.Reads("ui_page_camp/text_power"));
         Assert.Equal((8, 5), (UserSystem.Current.players.Count, RoleManager.Instance.CurrTeamIndex.Count));
+    }
+
+    [Fact]
+    public void The_title_fills_the_screen_until_the_first_page_and_is_then_put_away()
+    {
+        using var game = TestGame.SampleAtLogin();
+        game.StepUntil(() => Scenes.Current == "main");
+        Assert.NotNull(Scenes.Find("Backdrop/title"));
+
+        game.StepUntilSeen("ui_page_intro");
+        Assert.Null(Scenes.Find("Backdrop/title"));
     }
 
     [Fact]

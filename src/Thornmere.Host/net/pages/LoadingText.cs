@@ -29,6 +29,10 @@ internal static class LoadingText
     public const string ServersDamaged = "1000050";
     public const string SmallDownloadFigures = "1000028";
 
+    // A retry under way, and a failure that has come again.
+    public const string TryingAgain = "1000060";
+    public const string FailedTries = "1000061";
+
     // Damaged files in the data folder
     public const string Repairing = "1000040";
     public const string FilesDamaged = "1000041";

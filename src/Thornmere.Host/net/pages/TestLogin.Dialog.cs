@@ -55,7 +55,7 @@ public sealed partial class TestLogin
             LoginErrorCode.SdkLoginFailed => (LoadingText.SdkFailed, SdkManager.Instance.OnLogin),
             _ => (LoadingText.Unreachable, LogIn),
         };
-        InitPage(LoadingText.Of(offer.Message), LoadingText.Of(LoadingText.Retry), offer.Retry);
+        InitPage(Counted(LoadingText.Of(offer.Message)), LoadingText.Of(LoadingText.Retry), Retrying(offer.Retry));
         confirm.Object.Active = code != (int)LoginErrorCode.LoginRefused;
     }
 

@@ -29,7 +29,8 @@ public sealed partial class TestLogin
     }
 
     // The login stands, so only the update is tried again.
-    private void Offer(string message) => InitPage(message, LoadingText.Of(LoadingText.Retry), CheckAgain);
+    private void Offer(string message) =>
+        InitPage(Counted(message), LoadingText.Of(LoadingText.Retry), Retrying(CheckAgain));
 
     private static void CheckAgain() =>
         AppFacade.Instance.GetManager<GameManager>(ManagerName.Game)?.CheckExtractResource();

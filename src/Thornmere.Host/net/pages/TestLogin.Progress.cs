@@ -52,6 +52,8 @@ public sealed partial class TestLogin
         tipsprogress.Value = "";
         progress.fillAmount = 0;
         progress.Object.Active = true;
+        if (message.type is UpdateMsgType.Update or UpdateMsgType.Repair)
+            ShowDownloadStart();
     }
 
     public void OnUpdateProgress(UpdateMsg message)
@@ -74,6 +76,15 @@ public sealed partial class TestLogin
         string.Format(CultureInfo.InvariantCulture, LoadingText.Of(textId), values);
 
     private static string OneDecimal(float amount) => amount.ToString("F1", CultureInfo.InvariantCulture);
+
+    // The first file may take a while to arrive; until then the player sees how much is coming, and that none has.
+    private void ShowDownloadStart()
+    {
+        lastProgress = 0;
+        tipsprogress.Value = Format(LoadingText.Percentage, 0);
+        if (allSize > 0)
+            ShowDownloadFigures(0);
+    }
 
     private void ShowNextDot()
     {
