@@ -40,9 +40,7 @@ public static class HostileUpdates
         .. Senseless("an address that is not followed",
             ("packageUrl javascript:", DocumentWith(packageUrl: "javascript:alert(1)//")),
             ("packageUrl http://[::1", DocumentWith(packageUrl: "http://[::1/")),
-            ("fbUrl file:///", DocumentWith(fbUrl: "file:///etc/passwd")),
-            ("appUrl file:///", DocumentWith(appUrl: "file:///bin/sh")),
-            ("an fbUrl of 9000 characters", DocumentWith(fbUrl: $"https://example.org/{new string('a', 9000)}"))),
+            ("a packageUrl of 9000 characters", DocumentWith(packageUrl: $"https://example.org/{new string('a', 9000)}/"))),
         new("an address that is not followed", "packageUrl file:/// naming the installed files", UpdateFailure.Unusable,
             (peer, scratch, installed) =>
             {

@@ -38,22 +38,34 @@ public sealed class HotupdateInfo
 
     /// <summary>The document at the address, with its addresses made whole; refused when it makes no sense.</summary>
     /// <exception cref="JsonException">It is no version document.</exception>
-    /// <exception cref="InvalidDataException">It names an address that is not followed.</exception>
+    /// <exception cref="InvalidDataException">Its files lie at an address that is not followed.</exception>
     internal static HotupdateInfo Parse(string text, string address)
     {
         var info = Json.Read<HotupdateInfo>(text);
         if (info.version?.Split('.') is not { Length: >= 3 })
             throw new JsonException($"The version '{info.version}' has fewer than three parts.");
 
-        info.packageUrl = Resolve(info.packageUrl, address);
-        info.appUrl = Resolve(info.appUrl, address);
-        info.fbUrl = Resolve(info.fbUrl, address);
+        info.packageUrl = Resolve(info.packageUrl, address) ?? throw new InvalidDataException(
+            OutsideAddress.RefusalOf(info.packageUrl));
+        info.appUrl = PageOf(info.appUrl, address);
+        info.fbUrl = PageOf(info.fbUrl, address);
         return info;
+    }
+
+    // The two pages are only opened by buttons, which check again: one that is no web address leaves its button without
+    // a page, and the update itself can go on.
+    private static string PageOf(string? link, string address)
+    {
+        if (Resolve(link, address) is { } page)
+            return page;
+
+        Log.Warning($"{address}: {OutsideAddress.RefusalOf(link)} The page is left out.");
+        return "";
     }
 
     // With relative addresses, the same folder of files can be served from anywhere. Whatever is not empty must be
     // a web address, since the game follows it, shows it or keeps it among the preferences.
-    private static string Resolve(string? link, string address)
+    private static string? Resolve(string? link, string address)
     {
         if (string.IsNullOrEmpty(link))
             return "";
@@ -61,6 +73,6 @@ public sealed class HotupdateInfo
         var whole = link.Contains(':') || !Uri.TryCreate(new Uri(address), link, out var resolved)
             ? link
             : resolved.AbsoluteUri;
-        return OutsideAddress.IsWeb(whole, out _) ? whole : throw new InvalidDataException(OutsideAddress.RefusalOf(link));
+        return OutsideAddress.IsWeb(whole, out _) ? whole : null;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Thornmere.Host.Core.UpdateMsgType;
 
 namespace Thornmere.Host.Tests;
@@ -44,6 +45,7 @@ public sealed class ResourceUpdateTests : UpdateTest
     [Theory]
     [InlineData("1.0.0", "1.1.5", "https://example.org/get", 1)]
     [InlineData("2.3.0", "1.5.10", "", 0)]
+    [InlineData("1.0.0", "1.1.5", "file:///bin/sh", 0)]
     public void An_old_application_is_sent_to_the_download_page(string app, string remote, string appUrl, int opened)
     {
         Server.Site.Publish(remote, _files, appUrl: appUrl);
@@ -55,6 +57,21 @@ public sealed class ResourceUpdateTests : UpdateTest
         Game.Click(Game.LoginPage.btnConfirm);
         Assert.Equal(opened == 1 ? [new Uri(appUrl)] : [], Game.Machine.Browsed);
         Assert.True(GameLoop.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd", 0)]
+    [InlineData("javascript:alert(1)//", 0)]
+    [InlineData("https://example.org/", 9000)]
+    public void A_feedback_page_that_is_no_web_address_is_left_out_and_the_update_goes_on(string fbUrl, int padding)
+    {
+        Server.Site.Publish("1.0.1", _files);
+        var document = new { version = "1.0.1", packageUrl = "1.0.1/", size = 1, fbUrl = fbUrl + new string('a', padding) };
+        Server.Site.Write(UpdateSite.Current, JsonSerializer.Serialize(document));
+        Start();
+        StepUntilStarted();
+        Assert.Equal(("1.0.1", "", ""), (UtilLua.CurrVersion, AppConstLua.FBUrl, Preferences.Text("FBUrl")));
+        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _files));
     }
 
     // One that came and makes no sense is told apart; the hostile answers show how.
