@@ -10,6 +10,9 @@ public sealed class DownloadManager : Downloader
     /// <summary>The share of the progress that goes to comparing the list with the data folder.</summary>
     private const float ListShare = 0.05f;
 
+    /// <summary>Past this share of the progress, the version counts as fetched.</summary>
+    private const float EnoughShare = 0.99f;
+
     private string lastVersion = "";
     private string packageUrl = "";
     private int packageSize;
@@ -28,7 +31,7 @@ public sealed class DownloadManager : Downloader
 
     /// <summary>Fetches the announced files, in place of any fetching that is under way.</summary>
     /// <param name="progress">Is given numbers from 0 to 1.</param>
-    /// <param name="failed">Is called in place of <paramref name="finish"/> when not every file could be had.</param>
+    /// <param name="failed">Is called in place of <paramref name="finish"/> when too few of the files could be had.</param>
     public void UpdateResource(LuaFunction? finish, LuaFunction? progress, LuaFunction? failed = null)
     {
         _download?.Stop();
@@ -71,22 +74,27 @@ public sealed class DownloadManager : Downloader
         }
 
         var wanted = new List<ListedFile>();
-        foreach (var wait in QueueChanged(files, wanted, progress).Concat(AwaitAll(wanted, progress)))
+        var arrived = new HashSet<string>();
+        foreach (var wait in QueueChanged(files, wanted, progress).Concat(AwaitShare(wanted, arrived, progress)))
             yield return wait;
 
         downloadFiles.Clear();
-        if (wanted.Count > 0)
+        if (wanted.Count > 0 && !IsEnough(arrived.Count, wanted.Count))
         {
-            Announce(UpdateMsgType.Failed);
             failed.CallIfAlive();
             yield break;
         }
 
         progress.CallIfAlive(1);
         yield return Wait.EndOfFrame;
-        var recorded = TryOnDisk(() => UtilLua.PreVersion = version);
+        var recorded = TryOnDisk(() => UtilLua.PreVersion = version, tellThePlayer: false);
         (recorded ? finish : failed).CallIfAlive();
     }
+
+    // With many files, a few stragglers do not hold the whole version back: the update checks every file again anyway.
+    private static bool IsEnough(int arrived, int counted) => ShareOf(arrived, counted) > EnoughShare;
+
+    private static float ShareOf(int arrived, int counted) => arrived * (1 - ListShare) / counted + ListShare;
 
     // The game is running on these files, so an old one stays until its successor is renamed over it.
     private IEnumerable<Wait> QueueChanged(List<ListedFile> files, List<ListedFile> wanted, LuaFunction? progress)
@@ -112,25 +120,38 @@ public sealed class DownloadManager : Downloader
         Pause = false;
     }
 
-    /// <summary>Leaves in <paramref name="wanted"/> the files that could not be had.</summary>
-    private IEnumerable<Wait> AwaitAll(List<ListedFile> wanted, LuaFunction? progress)
+    /// <summary>
+    /// Waits until enough of the wanted files have arrived, asking again for the others while too few have, for a few
+    /// rounds; leaves in <paramref name="arrived"/> the paths of those that came.
+    /// </summary>
+    private IEnumerable<Wait> AwaitShare(List<ListedFile> wanted, HashSet<string> arrived, LuaFunction? progress)
     {
-        var counted = wanted.Count;
-        for (var round = 1; wanted.Count > 0; round++)
+        if (wanted.Count == 0)
+            yield break;
+
+        for (var round = 1; ; round++)
         {
-            while (IsDownloading)
+            while (true)
             {
-                progress.CallIfAlive(Math.Min(downloadFiles.Count, counted) * (1 - ListShare) / counted + ListShare);
+                arrived.UnionWith(downloadFiles);
+                var share = ShareOf(arrived.Count, wanted.Count);
+                progress.CallIfAlive(share);
                 yield return Wait.EndOfFrame;
+                if (share > EnoughShare)
+                    yield break;
+                if (!IsDownloading)
+                    break;
             }
 
-            var written = downloadFiles.ToHashSet();
-            wanted.RemoveAll(file => written.Contains(file.LocalPath) || file.IsInstalled());
-            if (wanted.Count == 0 || round == Rounds)
+            // Jobs end without a report when the resource update has written their files first.
+            arrived.UnionWith(downloadFiles);
+            var missing = wanted.Where(file => !arrived.Contains(file.LocalPath) && !file.IsInstalled()).ToList();
+            arrived.UnionWith(wanted.Except(missing).Select(file => file.LocalPath));
+            if (missing.Count == 0 || IsEnough(arrived.Count, wanted.Count) || round == Rounds)
                 yield break;
 
             yield return Wait.UnscaledSeconds(SecondsBetweenRounds);
-            wanted.ForEach(BeginDownload);
+            missing.ForEach(BeginDownload);
         }
     }
 }

@@ -33,7 +33,8 @@ public abstract class Downloader : Manager
         EventManager.Notify(EventType.UPDATE_STATE, new UpdateMsg(state) { Failure = failure });
 
     /// <summary>Runs a change to the data folder, and reports the update as failed if the disk refuses it.</summary>
-    private protected static bool TryOnDisk(Action change)
+    /// <param name="tellThePlayer">Off where no login page waits for the update, as in the game itself.</param>
+    private protected static bool TryOnDisk(Action change, bool tellThePlayer = true)
     {
         try
         {
@@ -43,7 +44,9 @@ public abstract class Downloader : Manager
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error(error.Message);
-            Announce(UpdateMsgType.Failed, UpdateFailure.DiskRefused);
+            if (tellThePlayer)
+                Announce(UpdateMsgType.Failed, UpdateFailure.DiskRefused);
+
             return false;
         }
     }

@@ -20,9 +20,13 @@ public sealed class BackgroundDownloadTests : UpdateTest
     [Fact]
     public void An_announced_version_is_fetched_in_full_and_offered_only_once()
     {
-        Server.Behaviour = path => path == "1.0.8/extra/7" && Server.TimesAskedFor(path) == 1 ? Mischief.Error500 : 0;
+        // Two missing make too few, so they are waited for.
+        Server.Behaviour = path =>
+            path is "1.0.8/extra/7" or "1.0.8/extra/8" && Server.TimesAskedFor(path) == 1 ? Mischief.Error500 : 0;
         Assert.Equal("finished at 1", Download());
-        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _files));
+
+        // The last of them may still be on its way, as the share that has come is enough.
+        Game.StepUntil(() => UpdateSite.AreIn(UtilLua.DataPath, _files));
         Assert.Equal(("1.0.8", "1.0.0"), (UtilLua.PreVersion, UtilLua.CurrVersion));
 
         Game.Lua("offers = 0; downloads:CheckDownload(function() offers = offers + 1 end)");
@@ -33,20 +37,32 @@ public sealed class BackgroundDownloadTests : UpdateTest
         Assert.Equal(0.0, Game.Lua("return offers"));
     }
 
-    [Fact]
-    public void One_bad_file_fails_the_download_and_leaves_its_predecessor_in_place()
+    // 119 of 120 make 0.99208 of the bar, which is enough; 118 make 0.98417, which is not.
+    [Theory]
+    [InlineData(1, "finished at 1", "1.0.8")]
+    [InlineData(2, "failed", "p1.0.0")]
+    public void A_few_bad_files_do_not_hold_back_the_version_and_more_fail_it(int bad, string outcome, string recorded)
     {
         AtomicFile.Write(UtilLua.DataPath + "extra/7", "old"u8);
-        Server.Behaviour = path => path == "1.0.8/extra/7" ? Mischief.Corrupt : Mischief.None;
-        Assert.Equal("failed", Download());
-        Assert.Equal(("p1.0.0", "old"), (UtilLua.PreVersion, File.ReadAllText(UtilLua.DataPath + "extra/7")));
+        Server.Behaviour = path => path is "1.0.8/extra/7" || (bad == 2 && path == "1.0.8/extra/8")
+            ? Mischief.Corrupt
+            : Mischief.None;
+        var states = new List<object?>();
+        EventManager.Regist(EventType.UPDATE_STATE, states.Add);
+
+        Assert.Equal(outcome, Download());
+        Assert.Equal((recorded, "old"), (UtilLua.PreVersion, File.ReadAllText(UtilLua.DataPath + "extra/7")));
+        Assert.Empty(states);
     }
 
     [Fact]
     public void A_version_that_cannot_be_recorded_fails_the_download()
     {
         Directory.CreateDirectory(UtilLua.DataPath + "preversion.txt");
+        var states = new List<object?>();
+        EventManager.Regist(EventType.UPDATE_STATE, states.Add);
         Assert.Equal("failed", Download());
+        Assert.Empty(states);
     }
 
     private string Download()
