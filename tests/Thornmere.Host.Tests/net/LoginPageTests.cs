@@ -91,20 +91,43 @@ public sealed class LoginPageTests
     }
 
     [Fact]
-    public void The_dialog_keeps_its_first_message_and_opens_the_feedback_page_once_a_press()
+    public void A_message_that_comes_while_the_dialog_is_up_waits_behind_it_and_a_repeat_is_dropped()
+    {
+        using var game = AtDebugLogin();
+        var page = game.LoginPage;
+        page.InitPage("one", "OK", null);
+        foreach (var code in new[] { 2, 2, 3 })
+            EventManager.Notify(EventType.ConectError, code);
+
+        page.InitPage("one", "OK", null);
+        var shown = new List<(string, bool)>();
+        while (page.tipsPage.Active)
+        {
+            shown.Add((page.content.Value, page.confirm.Object.Active));
+            game.Click(page.btnConfirm);
+        }
+
+        Assert.Equal(
+        [
+            ("one", true),
+            ("The server has refused this login. Please contact us.", false),
+            ("The server cannot be reached. Please check your connection.", true),
+        ], shown);
+    }
+
+    [Fact]
+    public void The_feedback_page_opens_once_a_press_whatever_the_dialog_showed_before()
     {
         using var game = AtDebugLogin();
         var page = game.LoginPage;
         foreach (var message in new[] { "one", "two", "three" })
         {
-            page.tipsPage.Active = false;
             page.InitPage(message, "OK", null);
+            game.Click(page.btnConfirm);
         }
 
-        EventManager.Notify(EventType.ConectError, 2);
-        game.Step();
+        page.InitPage("four", "OK", null);
         game.Click(page.btnFb);
-        Assert.Equal(("three", true), (page.content.Value, page.confirm.Object.Active));
         Assert.Equal("/feedback", Assert.Single(game.Machine.Browsed).AbsolutePath);
     }
 

@@ -20,34 +20,21 @@ public sealed partial class TestLogin
 
     private bool isInitPage;
 
-    /// <summary>Shows the dialog unless another message has it. A cancel callback brings a cancel button.</summary>
-    public void InitPage(string msg, string confiremText, CallBack? confirmCallback, CallBack? cancelCallback = null)
-    {
-        if (tipsPage.Active)
-            return;
+    /// <summary>The messages that came while the dialog was showing another, oldest first.</summary>
+    private readonly Queue<Message> _waiting = new();
 
-        if (!isInitPage)
-        {
-            isInitPage = true;
-            title.Value = LoadingText.Of(LoadingText.DialogTitle);
-            hava.Value = LoadingText.Of(LoadingText.HavingTrouble);
-            cancel.Value = LoadingText.Of(LoadingText.Cancel);
-        }
+    private Message? _shown;
 
-        (confirm.Value, content.Value, fb.Value) = (confiremText, msg, LoadingText.Of(LoadingText.Feedback));
-        Log.Info(msg);
-        tipsPage.Active = confirm.Object.Active = true;
-        btnCancel.Object.Active = cancelCallback is not null;
-        CloseWith(btnConfirm, confirmCallback);
-        CloseWith(btnCancel, cancelCallback);
-    }
+    /// <summary>
+    /// Shows the dialog, or has the message wait until the one that has it is closed; a message that is showing or
+    /// waiting already is not added again. A cancel callback brings a cancel button.
+    /// </summary>
+    public void InitPage(string msg, string confiremText, CallBack? confirmCallback, CallBack? cancelCallback = null) =>
+        Offer(new Message(msg, confiremText, confirmCallback, cancelCallback));
 
     /// <summary>Tells the player why the login failed, and offers the step that failed again.</summary>
     public void ConectError(int code)
     {
-        if (tipsPage.Active)
-            return;
-
         (string Message, CallBack Retry) offer = (LoginErrorCode)code switch
         {
             LoginErrorCode.LoginRefused => (LoadingText.LoginRefused, LogIn),
@@ -55,8 +42,11 @@ public sealed partial class TestLogin
             LoginErrorCode.SdkLoginFailed => (LoadingText.SdkFailed, SdkManager.Instance.OnLogin),
             _ => (LoadingText.Unreachable, LogIn),
         };
-        InitPage(Counted(LoadingText.Of(offer.Message)), LoadingText.Of(LoadingText.Retry), Retrying(offer.Retry));
-        confirm.Object.Active = code != (int)LoginErrorCode.LoginRefused;
+        var message = Counted(LoadingText.Of(offer.Message));
+        Offer(new Message(message, LoadingText.Of(LoadingText.Retry), Retrying(offer.Retry), null)
+        {
+            ShowsConfirmLabel = code != (int)LoginErrorCode.LoginRefused,
+        });
     }
 
     /// <summary>Starts a resource update at once. Anything else that the check found ends the application.</summary>
@@ -78,13 +68,50 @@ public sealed partial class TestLogin
     private void Tell(string messageId, CallBack? confirmed = null, CallBack? cancelled = null) =>
         InitPage(LoadingText.Of(messageId), LoadingText.Of(LoadingText.Confirm), confirmed, cancelled);
 
+    // A message is dropped only as a repeat: one that is lost could be the only way on, such as a retry of the login.
+    private void Offer(Message message)
+    {
+        if (!tipsPage.Active)
+            Show(message);
+        else if (_shown?.Text != message.Text && _waiting.All(waiting => waiting.Text != message.Text))
+            _waiting.Enqueue(message);
+    }
+
+    private void Show(Message message)
+    {
+        if (!isInitPage)
+        {
+            isInitPage = true;
+            title.Value = LoadingText.Of(LoadingText.DialogTitle);
+            hava.Value = LoadingText.Of(LoadingText.HavingTrouble);
+            cancel.Value = LoadingText.Of(LoadingText.Cancel);
+        }
+
+        _shown = message;
+        (confirm.Value, content.Value, fb.Value) = (message.ConfirmText, message.Text, LoadingText.Of(LoadingText.Feedback));
+        Log.Info(message.Text);
+        tipsPage.Active = true;
+        confirm.Object.Active = message.ShowsConfirmLabel;
+        btnCancel.Object.Active = message.Cancelled is not null;
+        CloseWith(btnConfirm, message.Confirmed);
+        CloseWith(btnCancel, message.Cancelled);
+    }
+
     private void CloseWith(Button button, CallBack? callback)
     {
         button.Clicked.Clear();
         button.Clicked.Add(() =>
         {
-            tipsPage.Active = false;
+            (tipsPage.Active, _shown) = (false, null);
             callback?.Invoke();
+            if (!tipsPage.Active && _waiting.TryDequeue(out var next))
+                Show(next);
         });
+    }
+
+    /// <summary>One message of the dialog, with what its buttons do.</summary>
+    private sealed record Message(string Text, string ConfirmText, CallBack? Confirmed, CallBack? Cancelled)
+    {
+        public bool ShowsConfirmLabel { get; init; } = true;
     }
 }
