@@ -165,11 +165,12 @@ function Network.Connect(callback)
     reconnect()
 end
 
---- Fails the open requests and stops reconnecting, until the next Connect.
+--- Closes the connection, fails the open requests and stops reconnecting, until the next Connect.
 function Network.Disconnect()
     local dropped = unsent
     onLogin, unsent = nil, {}
     goOffline()
+    manager:CloseSocket()
     fail(dropped)
 end
 

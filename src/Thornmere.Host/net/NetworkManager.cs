@@ -63,6 +63,9 @@ public sealed partial class NetworkManager : Manager
         socket.SendConnect();
     }
 
+    /// <summary>Ends the connection to the game server, without an event; a server that has gone silent holds none.</summary>
+    public void CloseSocket() => socket.Close();
+
     /// <summary>Sends a frame. Gives false, and does nothing, while another one with its id is pending.</summary>
     public bool SendMessage(ByteBuffer buffer)
     {

@@ -106,7 +106,7 @@ public sealed class NetworkScriptTests : IDisposable
     [InlineData(Hostility.EmptyReply, "login:Unreadable", 1)]
     [InlineData(Hostility.ImpossibleLength, "login:Dropped", 3)]
     [InlineData(Hostility.Drop, "login:Dropped", 3)]
-    public void A_login_that_a_server_never_answers_usably_fails_and_is_not_tried_again(
+    public void A_login_that_a_server_never_answers_usably_fails_closes_and_is_not_tried_again(
         Hostility hostility, string answer, int logins)
     {
         using var server = new HostileGameServer(hostility, seed: 18);
@@ -129,6 +129,7 @@ public sealed class NetworkScriptTests : IDisposable
         }
 
         AssertAnswers(answer);
+        Assert.False(NetworkManager.Current!.IsLoginIn);
         _game.StepSeconds(10);
         Assert.Equal((logins, logins), (server.Logins, Connects()));
     }
