@@ -37,6 +37,7 @@ internal static class LoadingText
     public const string Repairing = "1000040";
     public const string FilesDamaged = "1000041";
     public const string Damaged = "1000042";
+    public const string FilesLost = "1000043";
 
     // Why an update cannot go on.
     public const string UnusableAnswer = "1000031";

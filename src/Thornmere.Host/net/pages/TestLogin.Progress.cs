@@ -47,7 +47,7 @@ public sealed partial class TestLogin
         else if (message.type == UpdateMsgType.Failed)
             TellWhy(message.Failure);
         else if (message.type == UpdateMsgType.Damaged)
-            Tell(LoadingText.FilesDamaged, GameLoop.Quit);
+            Tell(message.Failure == UpdateFailure.Damaged ? LoadingText.FilesLost : LoadingText.FilesDamaged, GameLoop.Quit);
 
         tipsprogress.Value = "";
         progress.fillAmount = 0;

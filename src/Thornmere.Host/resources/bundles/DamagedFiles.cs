@@ -8,8 +8,16 @@ public static class DamagedFiles
 {
     private const string Key = "DamagedResource";
 
+    static DamagedFiles() => ProcessState.OnReset(() => CannotBeMended = false);
+
     /// <summary>Whether a damaged file has been found since the data folder was last found whole.</summary>
     public static bool AreReported => Preferences.Int(Key, 0) > 0;
+
+    /// <summary>
+    /// Whether this start has nowhere to fetch the installed version's files from, so that only installing the game
+    /// again mends a damage.
+    /// </summary>
+    public static bool CannotBeMended { get; internal set; }
 
     /// <summary>Notes a file that is there but is not what it should be.</summary>
     public static void Report(string path)
@@ -22,16 +30,43 @@ public static class DamagedFiles
     }
 
     /// <summary>
+    /// The first bundle that the scripts cannot start or run without, and that is there but does not open; none when
+    /// all of them open. A missing script bundle is no damage, since a package need not have all of them.
+    /// </summary>
+    public static string? FirstVitalDamaged()
+    {
+        var vital = AppConstLua.LuaBundleMode ? ScriptBundles.Names.Select(ScriptBundles.FileOf) : [];
+        return vital.Append(ConfigMap.BundleName).FirstOrDefault(IsDamaged);
+    }
+
+    /// <summary>
     /// Ends a run that lacks a file it cannot do without: the player is told, and the process ends with a failure
     /// once they have read it.
     /// </summary>
     public static void CannotGoOn(string name)
     {
         Report(AppConst.DataPath + name);
-        GameLoop.Fail($"The game's file '{name}' is missing or damaged; it is fetched again at the next start.");
-        EventManager.Notify(EventType.UPDATE_STATE, new UpdateMsg(UpdateMsgType.Damaged));
+        GameLoop.Fail(CannotBeMended
+            ? $"The game's file '{name}' is missing or damaged, and the update service does not offer this version's files; install the game again."
+            : $"The game's file '{name}' is missing or damaged; it is fetched again at the next start.");
+        EventManager.Notify(EventType.UPDATE_STATE, new UpdateMsg(UpdateMsgType.Damaged)
+        {
+            Failure = CannotBeMended ? UpdateFailure.Damaged : UpdateFailure.Interrupted,
+        });
     }
 
     /// <summary>Forgets the reports, once every listed file has been found right.</summary>
     public static void Clear() => Preferences.Remove(Key);
+
+    private static bool IsDamaged(string name)
+    {
+        var path = AppConst.DataPath + name;
+        if (!File.Exists(path))
+            return false;
+
+        // Opening checks the bundle's digest, so a bundle that opens is whole.
+        var bundle = Bundle.Open(path, Util.AB_Offset);
+        bundle?.CloseAndDestroyAssets();
+        return bundle is null;
+    }
 }

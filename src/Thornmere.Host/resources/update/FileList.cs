@@ -38,21 +38,6 @@ internal sealed class FileList(string packageUrl)
     /// </summary>
     public List<ListedFile>? From(WebFetch<byte[]> fetch) => From(fetch.Result, fetch.Error, Url);
 
-    /// <summary>The list that the data folder keeps of its installed version, read in the same way.</summary>
-    public List<ListedFile>? FromDataFolder()
-    {
-        var path = UtilLua.DataPath + PackageLayout.FileList;
-        try
-        {
-            return From(File.ReadAllBytes(path), null, path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{path}: {error.Message}");
-            return null;
-        }
-    }
-
     private List<ListedFile>? From(byte[]? bytes, string? error, string source)
     {
         try

@@ -63,14 +63,19 @@ public sealed partial class GameManager
         Preferences.StoreText(FeedbackKey, published.fbUrl);
         Log.Info($"{published.version}|{UtilLua.CurrVersion}|{AppConstLua.CurrVersion}");
 
-        var (remote, app) = (ResourceVersion.Of(published.version), ResourceVersion.Application);
-        if (ResourceVersion.Of(UtilLua.CurrVersion).Revision >= remote.Revision)
+        var (remote, installed, app) =
+            (ResourceVersion.Of(published.version), ResourceVersion.Of(UtilLua.CurrVersion), ResourceVersion.Application);
+        if (installed.Revision >= remote.Revision)
         {
-            if (DamagedFiles.AreReported)
+            if (DamagedFiles.AreReported && remote == installed)
+            {
                 Repair(published);
-            else
-                OnInitialize();
+                return;
+            }
 
+            // Another version's files would not mend this one, so the game starts as it is.
+            DamagedFiles.CannotBeMended = DamagedFiles.AreReported;
+            OnInitialize();
             return;
         }
 
@@ -82,15 +87,15 @@ public sealed partial class GameManager
             StartRoutine(FindChangedFiles(new FileList(published.packageUrl), published));
     }
 
-    /// <summary>Checks the installed version's files against the list that the data folder keeps of them.</summary>
+    /// <summary>
+    /// Checks the installed version's files against the service's list of that version. The list in the data folder
+    /// may be another version's, saved by an update that did not finish.
+    /// </summary>
     private void Repair(HotupdateInfo published)
     {
         _repairing = true;
         Announce(UpdateMsgType.Repair);
-        var list = new FileList(published.packageUrl);
-        StartRoutine(list.FromDataFolder() is { } installed
-            ? SubmitChanged(installed).GetEnumerator()
-            : FindChangedFiles(list, published));
+        StartRoutine(FindChangedFiles(new FileList(published.packageUrl), published));
     }
 
     private IEnumerator<Wait> FindChangedFiles(FileList list, HotupdateInfo published)

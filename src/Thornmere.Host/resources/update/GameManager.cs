@@ -14,6 +14,13 @@ public sealed partial class GameManager : Downloader
     /// <summary>Starts the scripts, or has them begin again after a further login.</summary>
     public void OnInitialize()
     {
+        // Without its scripts or its tables the game would open on an empty or a broken screen, so the player hears why.
+        if (DamagedFiles.FirstVitalDamaged() is { } damaged)
+        {
+            DamagedFiles.CannotGoOn(damaged);
+            return;
+        }
+
         if (!LuaManager.isStart)
             LuaManager.InitStart();
 

@@ -5,8 +5,9 @@ namespace Thornmere.Host.Tests;
 /// <summary>A file of the data folder that is found damaged is fetched again at the next start.</summary>
 public sealed class RepairTests : UpdateTest
 {
-    private readonly Dictionary<string, byte[]> _bundles = new[] { "battle_config", "uiroot_main" }.ToDictionary(
-        name => name, name => File.ReadAllBytes(Path.Combine(TestPackage.Sample, PackageLayout.PathOf(name))));
+    private readonly Dictionary<string, byte[]> _bundles =
+        new[] { "battle_config", "uiroot_main", "lua/lua.brask3d", "lua/lua_common.brask3d", "lua/lua_game.brask3d" }
+            .ToDictionary(name => name, name => File.ReadAllBytes(Path.Combine(TestPackage.Sample, PackageLayout.PathOf(name))));
 
     [Fact]
     public void A_bundle_that_a_load_finds_damaged_is_fetched_again_at_the_next_start_which_says_so()
@@ -24,26 +25,31 @@ public sealed class RepairTests : UpdateTest
         Game.StepUntilOnline();
 
         Assert.Equal([Repair, Repair, UpdateOver], States);
-        Assert.Equal(["hotupdate.json", "1.0.1/battle_config"], Server.Requests.Select(asked => asked.Split('?')[0]));
+        Assert.Equal(["hotupdate.json", "1.0.1/files.txt", "1.0.1/battle_config"], Server.Requests.Select(asked => asked.Split('?')[0]));
         Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _bundles));
         Assert.Equal(("1.0.1", false), (UtilLua.CurrVersion, DamagedFiles.AreReported));
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Without_its_interface_root_the_game_says_so_and_fails_and_the_next_start_mends_it(bool cut)
+    [InlineData("uiroot_main", true)]
+    [InlineData("uiroot_main", false)]
+    [InlineData("lua/lua.brask3d", true)]
+    [InlineData("lua/lua_common.brask3d", true)]
+    [InlineData("lua/lua_game.brask3d", true)]
+    [InlineData("battle_config", true)]
+    public void Without_a_file_it_cannot_do_without_the_game_says_so_and_fails_and_the_next_start_mends_it(
+        string file, bool cut)
     {
         Install();
         if (cut)
-            Cut("uiroot_main");
+            Cut(file);
         else
-            File.Delete(UtilLua.DataPath + "uiroot_main");
+            File.Delete(UtilLua.DataPath + file);
 
         Start();
         Game.StepUntil(() => Dialog != "");
         Assert.Equal("Some of the game's files are damaged. Please start the game again to repair them.", Dialog);
-        Assert.Contains("uiroot_main", GameLoop.Failure);
+        Assert.Contains(file, GameLoop.Failure);
         Game.Click(Game.LoginPage.btnConfirm);
         Assert.True(GameLoop.QuitRequested);
         Game.TakeFaults();
@@ -52,6 +58,57 @@ public sealed class RepairTests : UpdateTest
         Game.StepUntilOnline();
         Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _bundles));
         Assert.Null(GameLoop.Failure);
+    }
+
+    [Theory]
+    [InlineData("1.0.0", "Some of the game's files are damaged and cannot be repaired. Please install the game again.")]
+    [InlineData("1.0.2", null)]
+    public void A_damage_is_repaired_only_from_the_installed_version_and_else_the_update_or_the_plain_start_goes_on(
+        string published, string? told)
+    {
+        Install();
+        Cut("uiroot_main");
+        Start();
+        Game.StepUntil(() => Dialog != "");
+        Game.TakeFaults();
+
+        Server.Site.Publish(published, _bundles);
+        Server.Requests.Clear();
+        Start();
+        if (told is null)
+        {
+            Game.StepUntilOnline();
+            Assert.Equal((published, false), (UtilLua.CurrVersion, DamagedFiles.AreReported));
+            Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _bundles));
+        }
+        else
+        {
+            Game.StepUntil(() => Dialog != "");
+            Assert.Equal(told, Dialog);
+            Assert.Equal(["hotupdate.json"], Server.Requests.Select(asked => asked.Split('?')[0]));
+            Game.TakeFaults();
+        }
+    }
+
+    [Fact]
+    public void A_list_that_an_unfinished_update_left_behind_does_not_lead_a_repair()
+    {
+        Install();
+        Server.Site.Publish("1.0.2", new(_bundles) { ["extra/late"] = "never comes whole"u8.ToArray() });
+        Server.Behaviour = path => path == "1.0.2/extra/late" ? Mischief.Corrupt : Mischief.None;
+        Start();
+        StepUntilFailed();
+        Assert.Contains("extra/late", File.ReadAllText(UtilLua.DataPath + "files.txt"));
+
+        Server.Site.Publish("1.0.1", _bundles);
+        Cut("uiroot_main");
+        Start();
+        Game.StepUntil(() => Dialog != "");
+        Game.TakeFaults();
+        Start();
+        Game.StepUntilOnline();
+        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _bundles));
+        Assert.Equal(("1.0.1", false), (UtilLua.CurrVersion, DamagedFiles.AreReported));
     }
 
     [Fact]
