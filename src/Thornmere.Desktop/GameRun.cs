@@ -46,6 +46,9 @@ internal sealed class GameRun(PlayOptions options)
         Faults.Reported += Console.Error.WriteLine;
         try
         {
+            if (desktop is not null && !BuiltIn.IsReadable)
+                return TellPackageDamaged(desktop);
+
             if (services is not null)
                 StaleData.Discard(options.Package, AppConst.InstalledPath);
 
@@ -86,16 +89,28 @@ internal sealed class GameRun(PlayOptions options)
             Scenes.Load(0);
     }
 
-    private void RunFrames(DesktopPlatform? desktop)
+    private void RunFrames(DesktopPlatform? desktop, Action? eachFrame = null)
     {
         while (!IsOver)
         {
             desktop?.FollowWindow();
+            eachFrame?.Invoke();
             if (!GameLoop.IsPaused)
                 GameLoop.Step();
 
             _pacer.WaitForNextFrame();
         }
+    }
+
+    // Without the package there is no scene, font setting or text of its own to show, so the window says it alone;
+    // the line on standard error is for whoever built the package.
+    private int TellPackageDamaged(DesktopPlatform desktop)
+    {
+        Console.Error.WriteLine(
+            $"The application package in {options.Package} cannot be read. Run ./dev pack, or install the game again.");
+        RunFrames(desktop, DamagedPackageNotice.Write);
+        SaveScreenshot();
+        return 1;
     }
 
     private void SaveScreenshot()

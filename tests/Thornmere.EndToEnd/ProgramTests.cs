@@ -45,6 +45,30 @@ public class ProgramTests(VirtualDisplay display) : IClassFixture<VirtualDisplay
     }
 
     [Fact]
+    public void A_damaged_package_opens_a_window_that_says_so_in_both_languages()
+    {
+        using var folder = new TempFolder();
+        var package = folder["package"];
+        foreach (var file in Directory.GetFiles(Package, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(package, Path.GetRelativePath(Package, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        var builtin = Path.Combine(package, "builtin");
+        File.WriteAllBytes(builtin, File.ReadAllBytes(builtin)[..^100]);
+        using var game = new RunningGame(display, package, "--frames", "3", "--screenshot", folder["last.png"]);
+
+        Assert.Equal(1, game.Process.WaitForExit());
+        Assert.Contains("Run ./dev pack", game.Process.Errors);
+        var picture = Picture.Of(PictureFile.Decode(File.ReadAllBytes(folder["last.png"]))!);
+        int Lettered(int top, int bottom) => Enumerable.Range(top, bottom - top)
+            .Sum(y => Enumerable.Range(0, picture.Width).Count(x => picture[x, y].Red > 200));
+        Assert.All([Lettered(500, 600), Lettered(670, 770)], lettered => Assert.InRange(lettered, 1000, 30_000));
+    }
+
+    [Fact]
     public void A_headless_run_needs_no_display()
     {
         using var game = new RunningGame(display: null, Package, "--headless", "--frames", "2");

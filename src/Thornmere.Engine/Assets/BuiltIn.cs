@@ -13,6 +13,9 @@ public static class BuiltIn
 
     internal static PackageSettings? Settings => Load<PackageSettings>(PackageSettings.AssetName);
 
+    /// <summary>Whether the package's own resources can be read: without them no scene can be shown.</summary>
+    public static bool IsReadable => Settings is not null;
+
     /// <summary>The package's own copy of a bundle, opened on first use.</summary>
     internal static Bundle? Open(string name) =>
         Assets.Bundles.Find(bundle => bundle.IsBuiltIn && bundle.Name == name)
