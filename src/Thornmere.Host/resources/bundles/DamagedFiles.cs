@@ -30,13 +30,14 @@ public static class DamagedFiles
     }
 
     /// <summary>
-    /// The first bundle that the scripts cannot start or run without, and that is there but does not open; none when
-    /// all of them open. A missing script bundle is no damage, since a package need not have all of them.
+    /// The first bundle that the scripts cannot start or run without, and that does not open or is missing although
+    /// the data folder's list names it; none when all is well. A package need not have every script bundle.
     /// </summary>
     public static string? FirstVitalDamaged()
     {
         var vital = AppConstLua.LuaBundleMode ? ScriptBundles.Names.Select(ScriptBundles.FileOf) : [];
-        return vital.Append(ConfigMap.BundleName).FirstOrDefault(IsDamaged);
+        var listed = ListedFiles();
+        return vital.Append(ConfigMap.BundleName).FirstOrDefault(name => IsDamaged(name, listed.Contains(name)));
     }
 
     /// <summary>
@@ -58,15 +59,29 @@ public static class DamagedFiles
     /// <summary>Forgets the reports, once every listed file has been found right.</summary>
     public static void Clear() => Preferences.Remove(Key);
 
-    private static bool IsDamaged(string name)
+    private static bool IsDamaged(string name, bool isListed)
     {
         var path = AppConst.DataPath + name;
         if (!File.Exists(path))
-            return false;
+            return isListed;
 
         // Opening checks the bundle's digest, so a bundle that opens is whole.
         var bundle = Bundle.Open(path, Util.AB_Offset);
         bundle?.CloseAndDestroyAssets();
         return bundle is null;
+    }
+
+    // Only the paths are wanted, so a line is not checked any further than its first field.
+    private static HashSet<string> ListedFiles()
+    {
+        try
+        {
+            var list = AppConst.DataPath + PackageLayout.FileList;
+            return File.Exists(list) ? [.. File.ReadLines(list).Select(line => line.Split('|')[0].Trim())] : [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
     }
 }

@@ -37,6 +37,8 @@ public sealed class RepairTests : UpdateTest
     [InlineData("lua/lua_common.brask3d", true)]
     [InlineData("lua/lua_game.brask3d", true)]
     [InlineData("battle_config", true)]
+    [InlineData("battle_config", false)]
+    [InlineData("lua/lua_game.brask3d", false)]
     public void Without_a_file_it_cannot_do_without_the_game_says_so_and_fails_and_the_next_start_mends_it(
         string file, bool cut)
     {
