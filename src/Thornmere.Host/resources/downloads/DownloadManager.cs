@@ -129,11 +129,13 @@ public sealed class DownloadManager : Downloader
         if (wanted.Count == 0)
             yield break;
 
+        // A job of a download that this one replaced may still report its file.
+        var paths = wanted.Select(file => file.LocalPath).ToHashSet();
         for (var round = 1; ; round++)
         {
             while (true)
             {
-                arrived.UnionWith(downloadFiles);
+                arrived.UnionWith(downloadFiles.Where(paths.Contains));
                 var share = ShareOf(arrived.Count, wanted.Count);
                 progress.CallIfAlive(share);
                 yield return Wait.EndOfFrame;
@@ -144,7 +146,7 @@ public sealed class DownloadManager : Downloader
             }
 
             // Jobs end without a report when the resource update has written their files first.
-            arrived.UnionWith(downloadFiles);
+            arrived.UnionWith(downloadFiles.Where(paths.Contains));
             var missing = wanted.Where(file => !arrived.Contains(file.LocalPath) && !file.IsInstalled()).ToList();
             arrived.UnionWith(wanted.Except(missing).Select(file => file.LocalPath));
             if (missing.Count == 0 || IsEnough(arrived.Count, wanted.Count) || round == Rounds)

@@ -42,7 +42,7 @@ public sealed partial class GameManager
         }
 
         NetManager.PostLaunch(LaunchStep.UpdateCheck);
-        _repairing = false;
+        (_repairing, DamagedFiles.CannotBeMended) = (false, false);
         var address = AppConstLua.HotUpdateUrl;
         using var fetch = WebFetch.Text(address, DocumentLimits.Version);
         yield return fetch;
