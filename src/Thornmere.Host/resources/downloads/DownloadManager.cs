@@ -49,8 +49,12 @@ public sealed class DownloadManager : Downloader
 
         (lastVersion, packageUrl, packageSize) = (announced.version, announced.packageUrl, announced.size);
         _signature = announced.signature;
+
+        // A version that the update has already installed, or gone past, has nothing to offer: its download would
+        // find every file in place at once.
         var remote = ResourceVersion.Of(lastVersion).Revision;
-        if (remote != ResourceVersion.Of(UtilLua.PreVersion).Revision && remote != ResourceVersion.Application.Revision)
+        if (remote != ResourceVersion.Of(UtilLua.PreVersion).Revision && remote != ResourceVersion.Application.Revision
+            && remote > ResourceVersion.Of(UtilLua.CurrVersion).Revision)
             callback.CallIfAlive(UtilLua.IsWifi, packageSize);
     }
 

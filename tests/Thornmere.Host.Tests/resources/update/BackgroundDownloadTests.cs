@@ -56,6 +56,23 @@ public sealed class BackgroundDownloadTests : UpdateTest
     }
 
     [Fact]
+    public void A_coming_version_that_the_update_has_installed_is_offered_no_more()
+    {
+        Server.Site.Publish("1.0.8", _files);
+        Start();
+        Game.StepUntilOnline();
+        Assert.Equal("1.0.8", UtilLua.CurrVersion);
+
+        Game.Lua("""
+            offers = 0
+            Marrowkit.LuaHelper.GetDownloadManager():CheckDownload(function() offers = offers + 1 end)
+            """);
+        Game.StepUntil(() => Server.TimesAskedFor(UpdateSite.Coming) == 2);
+        Game.StepSeconds(2);
+        Assert.Equal(0.0, Game.Lua("return offers"));
+    }
+
+    [Fact]
     public void A_version_that_cannot_be_recorded_fails_the_download()
     {
         Directory.CreateDirectory(UtilLua.DataPath + "preversion.txt");
