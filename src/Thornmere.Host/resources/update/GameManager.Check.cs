@@ -73,8 +73,9 @@ public sealed partial class GameManager
                 return;
             }
 
-            // Another version's files would not mend this one, so the game starts as it is.
-            DamagedFiles.CannotBeMended = DamagedFiles.AreReported;
+            // Another version's files would not mend this one, so the game starts as it is, and a damage that it
+            // finds is beyond the next start too.
+            DamagedFiles.CannotBeMended = remote != installed;
             OnInitialize();
             return;
         }

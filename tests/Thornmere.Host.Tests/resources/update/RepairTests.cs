@@ -63,32 +63,40 @@ public sealed class RepairTests : UpdateTest
     }
 
     [Theory]
-    [InlineData("1.0.0", "Some of the game's files are damaged and cannot be repaired. Please install the game again.")]
-    [InlineData("1.0.2", null)]
+    [InlineData("1.0.0", true)]
+    [InlineData("1.0.0", false)]
+    [InlineData("1.0.2", false)]
     public void A_damage_is_repaired_only_from_the_installed_version_and_else_the_update_or_the_plain_start_goes_on(
-        string published, string? told)
+        string published, bool publishedBeforeTheDamageIsFound)
     {
+        const string Lost =
+            "Some of the game's files are damaged and cannot be repaired. Please install the game again.";
+        var older = published == "1.0.0";
         Install();
         Cut("uiroot_main");
+        if (publishedBeforeTheDamageIsFound)
+            Server.Site.Publish(published, _bundles);
+
         Start();
         Game.StepUntil(() => Dialog != "");
+        Assert.Equal(older && publishedBeforeTheDamageIsFound, Dialog == Lost);
         Game.TakeFaults();
 
         Server.Site.Publish(published, _bundles);
         Server.Requests.Clear();
         Start();
-        if (told is null)
+        if (older)
+        {
+            Game.StepUntil(() => Dialog != "");
+            Assert.Equal(Lost, Dialog);
+            Assert.Equal(["hotupdate.json"], Server.Requests.Select(asked => asked.Split('?')[0]));
+            Game.TakeFaults();
+        }
+        else
         {
             Game.StepUntilOnline();
             Assert.Equal((published, false), (UtilLua.CurrVersion, DamagedFiles.AreReported));
             Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _bundles));
-        }
-        else
-        {
-            Game.StepUntil(() => Dialog != "");
-            Assert.Equal(told, Dialog);
-            Assert.Equal(["hotupdate.json"], Server.Requests.Select(asked => asked.Split('?')[0]));
-            Game.TakeFaults();
         }
     }
 
