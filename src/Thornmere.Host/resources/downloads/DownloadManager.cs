@@ -70,9 +70,9 @@ public sealed class DownloadManager : Downloader
             yield break;
         }
 
+        // The login page is long gone, so only the scripts hear of it.
         if (!UpdateSignature.Accepts(version, fetch.Result, signature))
         {
-            Announce(UpdateMsgType.Failed, UpdateFailure.Unverified);
             failed.CallIfAlive();
             yield break;
         }

@@ -171,6 +171,7 @@ public sealed class SignedUpdateTests : UpdateTest
         Assert.Equal(used ? "finished" : "failed", Game.Lua("return outcome"));
         Assert.Equal(used, UpdateSite.AreIn(UtilLua.DataPath, _files));
         Assert.Equal(used ? Coming : "p1.0.0", UtilLua.PreVersion);
+        Assert.DoesNotContain(UpdateMsgType.Failed, States);
         if (!used)
             AssertNoListedFileWasFetched();
     }
