@@ -27,7 +27,9 @@ public sealed class UpdateSite(string webRoot)
         Path.Combine(folder, file.Key) is var path && File.Exists(path)
         && File.ReadAllBytes(path).SequenceEqual(file.Value));
 
-    public void Publish(string version, Dictionary<string, byte[]> files, string document = Current, string appUrl = "")
+    public void Publish(
+        string version, Dictionary<string, byte[]> files, string document = Current, string appUrl = "",
+        string fbUrl = "/help")
     {
         foreach (var (path, bytes) in files)
             Write($"{version}/{path}", bytes);
@@ -41,7 +43,7 @@ public sealed class UpdateSite(string webRoot)
             ["packageUrl"] = $"{version}/",
             ["size"] = size,
             ["appUrl"] = appUrl,
-            ["fbUrl"] = "/help",
+            ["fbUrl"] = fbUrl,
         };
         if (Signer is { } key)
             fields["signature"] = UpdateSignature.Sign(key, version, list);

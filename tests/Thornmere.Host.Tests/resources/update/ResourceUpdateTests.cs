@@ -1,4 +1,3 @@
-using System.Text.Json;
 using static Thornmere.Host.Core.UpdateMsgType;
 
 namespace Thornmere.Host.Tests;
@@ -65,9 +64,7 @@ public sealed class ResourceUpdateTests : UpdateTest
     [InlineData("https://example.org/", 9000)]
     public void A_feedback_page_that_is_no_web_address_is_left_out_and_the_update_goes_on(string fbUrl, int padding)
     {
-        Server.Site.Publish("1.0.1", _files);
-        var document = new { version = "1.0.1", packageUrl = "1.0.1/", size = 1, fbUrl = fbUrl + new string('a', padding) };
-        Server.Site.Write(UpdateSite.Current, JsonSerializer.Serialize(document));
+        Server.Site.Publish("1.0.1", _files, fbUrl: fbUrl + new string('a', padding));
         Start();
         StepUntilStarted();
         Assert.Equal(("1.0.1", "", ""), (UtilLua.CurrVersion, AppConstLua.FBUrl, Preferences.Text("FBUrl")));
