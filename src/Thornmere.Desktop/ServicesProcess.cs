@@ -37,7 +37,9 @@ internal sealed class ServicesProcess : IDisposable
             throw new StartException(
                 "The local services did not start; mend what they report, or give a --server-table.");
 
-        var build = Json.Read<BuildSettings>(File.ReadAllText(Path.Combine(_stateFolder, "build-settings.json")));
+        // Read with the checks of any other build settings, so that a key that cannot be used stops the start here.
+        var file = Path.Combine(_stateFolder, "build-settings.json");
+        var build = BuildSettings.Read(File.ReadAllText(file), file);
         (build.MaxFrameLength, build.AnalyticsTokens) = (given.Build.MaxFrameLength, given.Build.AnalyticsTokens);
         var table = File.ReadAllText(Path.Combine(_stateFolder, "server-table.json"));
         return given with { ServerTable = table, Build = build };

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 
 namespace Thornmere.Services;
 
@@ -83,7 +84,20 @@ internal static class Program
     private static string? UpdateKeyOf(string package)
     {
         var file = Path.Combine(package, UpdateKeyFile);
-        return File.Exists(file) ? File.ReadAllText(file).Trim() : null;
+        if (!File.Exists(file))
+            return null;
+
+        var key = File.ReadAllText(file).Trim();
+        using var check = ECDsa.Create();
+        try
+        {
+            check.ImportSubjectPublicKeyInfo(Convert.FromBase64String(key), out _);
+            return key;
+        }
+        catch (Exception error) when (error is CryptographicException or FormatException)
+        {
+            throw new InvalidDataException($"{file} holds no public key that the game could read; pack again.");
+        }
     }
 
     // A game started on a folder whose services run already plays with those, and this process has nothing to do.

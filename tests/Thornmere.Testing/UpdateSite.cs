@@ -68,8 +68,14 @@ public sealed class UpdateSite(string webRoot)
     public void Smuggle(string version, string path, byte[] bytes)
     {
         Write($"{version}/{path}", bytes);
+        Spoil(version, LineFor(path, bytes));
+    }
+
+    /// <summary>Adds a line to a version's list, as someone on the way could, and signs nothing.</summary>
+    public void Spoil(string version, string line)
+    {
         var list = File.ReadAllText(PathOf($"{version}/files.txt"));
-        Write($"{version}/files.txt", Encoding.UTF8.GetBytes($"{list}{LineFor(path, bytes)}\n"));
+        Write($"{version}/files.txt", Encoding.UTF8.GetBytes($"{list}{line}\n"));
     }
 
     /// <summary>Changes the version that a document names, and nothing else in it, its signature included.</summary>

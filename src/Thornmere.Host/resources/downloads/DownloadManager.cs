@@ -54,9 +54,12 @@ public sealed class DownloadManager : Downloader
         // find every file in place at once.
         var remote = ResourceVersion.Of(lastVersion).Revision;
         if (remote != ResourceVersion.Of(UtilLua.PreVersion).Revision && remote != ResourceVersion.Application.Revision
-            && remote > ResourceVersion.Of(UtilLua.CurrVersion).Revision)
+            && IsAhead(lastVersion))
             callback.CallIfAlive(UtilLua.IsWifi, packageSize);
     }
+
+    private static bool IsAhead(string version) =>
+        ResourceVersion.Of(version).Revision > ResourceVersion.Of(UtilLua.CurrVersion).Revision;
 
     private IEnumerator<Wait> Download(LuaFunction? finish, LuaFunction? progress, LuaFunction? failed)
     {
@@ -64,14 +67,11 @@ public sealed class DownloadManager : Downloader
         Log.Warning($"LoadUpdate---->>>{list.Url}");
         using var fetch = WebFetch.Bytes(list.Url, DocumentLimits.List);
         yield return fetch;
-        if (list.From(fetch) is not { } files)
-        {
-            failed.CallIfAlive();
-            yield break;
-        }
 
-        // The login page is long gone, so only the scripts hear of it.
-        if (!UpdateSignature.Accepts(version, fetch.Result, signature))
+        // The login page is long gone, so only the scripts hear of it. An announcement of a version that the one
+        // installed has passed was never offered; fetched all the same, it would take the scripts back to older ones.
+        if (fetch.Result is { } bytes && (!UpdateSignature.Accepts(version, bytes, signature) || !IsAhead(version))
+            || list.From(fetch) is not { } files)
         {
             failed.CallIfAlive();
             yield break;

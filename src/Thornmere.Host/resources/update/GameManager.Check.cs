@@ -42,6 +42,7 @@ public sealed partial class GameManager
         }
 
         NetManager.PostLaunch(LaunchStep.UpdateCheck);
+        UpdateSignature.TellIfUnverified();
         (_repairing, DamagedFiles.CannotBeMended) = (false, false);
         var address = AppConstLua.HotUpdateUrl;
         using var fetch = WebFetch.Text(address, DocumentLimits.Version);
@@ -103,18 +104,20 @@ public sealed partial class GameManager
     {
         using var fetch = WebFetch.Bytes(list.Url, DocumentLimits.List);
         yield return fetch;
-        if (list.From(fetch) is not { } files)
+
+        // The signature is checked on the bytes as they came, before a list that nobody vouches for is read at all.
+        // A repair mends the installed version: a list signed for any other would change what is installed.
+        var installed = ResourceVersion.Of(UtilLua.CurrVersion).Revision;
+        if (fetch.Result is { } bytes && (!UpdateSignature.Accepts(published.version, bytes, published.signature)
+            || _repairing && ResourceVersion.Of(published.version).Revision != installed))
         {
-            Announce(UpdateMsgType.Failed, FailureOf(fetch.Failure));
+            Announce(UpdateMsgType.Failed, UpdateFailure.Unverified);
             yield break;
         }
 
-        // A repair mends the installed version: a list signed for any other would change what is installed.
-        var installed = ResourceVersion.Of(UtilLua.CurrVersion).Revision;
-        if (!UpdateSignature.Accepts(published.version, fetch.Result, published.signature)
-            || _repairing && ResourceVersion.Of(published.version).Revision != installed)
+        if (list.From(fetch) is not { } files)
         {
-            Announce(UpdateMsgType.Failed, UpdateFailure.Unverified);
+            Announce(UpdateMsgType.Failed, FailureOf(fetch.Failure));
             yield break;
         }
 

@@ -54,14 +54,9 @@ public static class UpdateSignature
     /// </summary>
     internal static bool Accepts(string version, ReadOnlySpan<byte> list, string? signature)
     {
+        TellIfUnverified();
         if (LaunchOptions.Current.Build.UpdateKey is not { Length: > 0 } publicKey)
-        {
-            if (!_toldUnverified)
-                Console.Error.WriteLine("Updates are not verified: the build settings name no UpdateKey.");
-
-            _toldUnverified = true;
             return true;
-        }
 
         // The settings were read with the same check, so the key is known to be readable.
         using var key = ReadKey(publicKey);
@@ -70,6 +65,16 @@ public static class UpdateSignature
 
         Log.Error($"The list of version {version} does not carry the publisher's signature; nothing of it is used.");
         return false;
+    }
+
+    /// <summary>Says once, on standard error, that a build without a key takes every list as it comes.</summary>
+    internal static void TellIfUnverified()
+    {
+        if (_toldUnverified || LaunchOptions.Current.Build.UpdateKey is { Length: > 0 })
+            return;
+
+        Console.Error.WriteLine("Updates are not verified: the build settings name no UpdateKey.");
+        _toldUnverified = true;
     }
 
     /// <summary>Whether a signature, as a version document carries it, is the key's of the version and list.</summary>

@@ -72,6 +72,19 @@ public sealed class BackgroundDownloadTests : UpdateTest
         Assert.Equal(0.0, Game.Lua("return offers"));
     }
 
+    // The announcement is kept when it is heard, offered or not; one that the installed version has passed since, or
+    // an old one replayed, must not bring back the files it names.
+    [Fact]
+    public void An_announced_version_that_the_installed_one_has_passed_fetches_nothing()
+    {
+        UtilLua.CurrVersion = "1.0.9";
+        Server.Requests.Clear();
+        Assert.Equal("failed", Download());
+        Assert.DoesNotContain(Server.Requests, asked => asked.StartsWith("1.0.8/extra/", StringComparison.Ordinal));
+        Assert.False(File.Exists(UtilLua.DataPath + "extra/0"));
+        Assert.Equal("p1.0.0", UtilLua.PreVersion);
+    }
+
     [Fact]
     public void A_version_that_cannot_be_recorded_fails_the_download()
     {

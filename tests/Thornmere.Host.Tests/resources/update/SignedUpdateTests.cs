@@ -17,6 +17,9 @@ public enum Tampering
     /// <summary>A file of someone else's, with its true MD5, is added to the signed list.</summary>
     LineAdded,
 
+    /// <summary>A line that is no file's is added to the signed list: refused for its signature before it is read.</summary>
+    Garbled,
+
     /// <summary>The document names its version, yet carries the signature of another's with the same list.</summary>
     OtherVersion,
 
@@ -196,6 +199,8 @@ public sealed class SignedUpdateTests : UpdateTest
         site.Publish(version, _files, document);
         if (tampering == Tampering.LineAdded)
             site.Smuggle(version, SmuggledFile, "os.execute('echo owned')"u8.ToArray());
+        else if (tampering == Tampering.Garbled)
+            site.Spoil(version, "this is no line of a list");
     }
 
     private void StartWith(Tampering tampering) => Start(prepare: _ =>
