@@ -5,6 +5,8 @@ local Flow = require "Game.Flow"
 local Page = require "Common.Page"
 local Sounds = require "Common.Sounds"
 local Teams = require "Model.Teams"
+local Texts = require "Common.Texts"
+local Toast = require "Common.Toast"
 
 local modes = require "Table.mapmodule"
 
@@ -86,9 +88,21 @@ function Fight.open(stageId)
     Page.show(LINE_UP)
 end
 
---- Saves the line-up and starts the battle; onRefused is called if the server will not have it.
+-- The line-up as it stands, or none (and the player is told why) when the server would not let it fight.
+local function arrangedToFight()
+    local teams = Teams.arranged(Fight.stage.teams)
+    if Teams.isFull(teams) then
+        return teams
+    end
+    Toast.show(Texts.refusal("EmptyTeam"))
+end
+
+--- Saves the line-up and starts the battle; onRefused is called if it cannot fight or the server will not have it.
 function Fight.begin(onRefused)
-    local stage = Fight.stage
+    local stage, teams = Fight.stage, arrangedToFight()
+    if not teams then
+        return onRefused()
+    end
     local start = whileHere(function(reply)
         if not reply then
             return onRefused()
@@ -98,7 +112,7 @@ function Fight.begin(onRefused)
         BattleManager.Instance:EnterBattle(Fight.battle)
         showBattle(onRoundOver)
     end)
-    Account.setLineUp(stage.type, Teams.arranged(stage.teams), whileHere(function(reply)
+    Account.setLineUp(stage.type, teams, whileHere(function(reply)
         if not reply then
             return onRefused()
         end
@@ -114,11 +128,14 @@ function Fight.trial(hero)
     showBattle(Fight.leave)
 end
 
---- Goes back to the camp from any of the three screens.
+--- Goes back to the camp from any of the three screens. A line-up that could not fight is not kept: the last one stays.
 function Fight.leave()
     closePages()
     if GameSceneManager.Instance.IsHome then
-        Account.setLineUp(Fight.stage.type, Teams.arranged(Fight.stage.teams))
+        local teams = arrangedToFight()
+        if teams then
+            Account.setLineUp(Fight.stage.type, teams)
+        end
         ArrayArmyManager.Instance:ReturnHome()
     end
     Flow.home()

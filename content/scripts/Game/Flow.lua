@@ -14,9 +14,11 @@ local CAMP = "ui_page_camp"
 local HOME_PAGES = { "ui_page_hero", "ui_page_heroes", CAMP }
 
 local onTrial -- the id of the hero whose page the player comes back to
+local camp -- "shown" or "hidden" while the idle battle runs behind the home screens; none while a fight has the map
 
 --- Shows or hides the camp with its idle battle, for a page that covers the whole screen.
 function Flow.showCamp(shown)
+    camp = camp and (shown and "shown" or "hidden")
     if shown then
         SimulateManager.Instance:Show()
         Page.show(CAMP)
@@ -30,6 +32,7 @@ end
 function Flow.home()
     GameSceneManager.Instance:SetScene("Home")
     Sounds.music("music_marsh")
+    camp = "hidden"
     Flow.showCamp(true)
     if onTrial then
         Flow.heroes()
@@ -46,8 +49,23 @@ end
 --- Takes the home screens down, as a fight must before it opens its map.
 function Flow.leave()
     Flow.showCamp(false)
+    camp = nil
     for _, page in ipairs(HOME_PAGES) do
         Page.close(page)
+    end
+end
+
+-- The idle battle takes its team only when it starts, so a new team starts it again, shown or hidden as it was.
+local function onCampTeam()
+    if not (camp and GameSceneManager.Instance.IsHome) then
+        return
+    end
+    local idle = SimulateManager.Instance
+    idle:Clear()
+    RoleManager.Instance:ClearBattleRoles()
+    idle:StartOpen()
+    if camp == "shown" then
+        idle:Show()
     end
 end
 
@@ -96,7 +114,7 @@ local function onRefused(failure)
 end
 
 local function onLogout()
-    onTrial = nil
+    onTrial, camp = nil, nil
     Sounds.music(nil)
     Marrowkit.LuaHelper.Dispose()
     Roster.forget()
@@ -117,6 +135,7 @@ function Flow.listen()
     EventDispatcherHelper.Add("player", Roster.adopt)
     EventDispatcherHelper.Add("refused", onRefused)
     EventDispatcherHelper.Add("logout", onLogout)
+    EventDispatcherHelper.Add("campTeam", onCampTeam)
     EventDispatcherHelper.Add("loggedOut", onLoggedOut)
 end
 

@@ -9,6 +9,9 @@ local SLOTS = 5
 -- The heroes as the host has them, by id. An update resets a fighter, which a reconnection in mid-battle must not.
 local known = {}
 
+-- The camp's team as its idle battle last took it, each hero with its looks; none before the first player.
+local campTeam
+
 local function exclusiveLevel(hero)
     return hero.forged and 0 or -1
 end
@@ -73,17 +76,34 @@ local function adoptLineUp(battleType, teams)
     end
 end
 
+local function campTeamOf(player)
+    local heroes = {}
+    for slot, id in ipairs(player.line_ups[BattleType.Chapter].teams[1].slots) do
+        local forged = known[id] and known[id].forged
+        heroes[slot] = id > 0 and ("%d%s"):format(id, forged and "+" or "") or "0"
+    end
+    return table.concat(heroes, " ")
+end
+
+--- Takes in the player. A change of the camp's team, or of how one of its heroes looks, is announced as "campTeam".
 function Roster.adopt(player)
     adoptHeroes(player.heroes)
     for battleType, lineUp in pairs(player.line_ups) do
         adoptLineUp(battleType, lineUp.teams)
     end
     BattleManager.Instance.chapterId = Account.levels()[Account.reached()].id
+
+    local team = campTeamOf(player)
+    local changed = campTeam and team ~= campTeam
+    campTeam = team
+    if changed then
+        EventDispatcherHelper.Notify("campTeam")
+    end
 end
 
 --- For when the host has dropped its roster.
 function Roster.forget()
-    known = {}
+    known, campTeam = {}, nil
 end
 
 return Roster

@@ -71,6 +71,20 @@ function Teams.arranged(count)
     return teams
 end
 
+--- Whether every team has a hero in it, as the game server wants of a team that is to fight.
+function Teams.isFull(teams)
+    for _, team in ipairs(teams) do
+        local fielded = false
+        for _, id in ipairs(team.slots) do
+            fielded = fielded or id > 0
+        end
+        if not fielded then
+            return false
+        end
+    end
+    return true
+end
+
 --- The combat power of five slots, some of which may be empty.
 function Teams.power(fighters)
     local power = 0
