@@ -23,7 +23,10 @@ public sealed partial class Canvas : Drawable
 
     public CanvasMode Mode;
 
-    /// <summary>The camera it stands in front of; in the world, the one the pointer looks through.</summary>
+    /// <summary>
+    /// The camera it stands in front of; in the world, the one the pointer looks through. In front of a camera, none
+    /// means the camera drawn last of those that see the canvas's layer.
+    /// </summary>
     public Camera? Camera;
 
     /// <summary>How far in front of the camera it stands.</summary>
@@ -49,7 +52,7 @@ public sealed partial class Canvas : Drawable
     /// <summary>The camera through which screen points reach this canvas; null for an overlay.</summary>
     public Camera? Viewer => Root switch
     {
-        { Mode: CanvasMode.Camera } root => root.Camera.IfAlive(),
+        { Mode: CanvasMode.Camera } root => root.Camera.IfAlive() ?? root.LayerCamera(),
         { Mode: CanvasMode.World } root => root.Camera.IfAlive() ?? Camera.Main,
         _ => null,
     };
@@ -82,6 +85,19 @@ public sealed partial class Canvas : Drawable
         }
 
         return null;
+    }
+
+    // A canvas that a copied template brings cannot name a camera outside it, such as the interface's.
+    private Camera? LayerCamera()
+    {
+        Camera? last = null;
+        foreach (var camera in Camera.Running)
+        {
+            if (Layers.Includes(camera.CullingMask, Object.Layer) && camera.Depth >= (last?.Depth ?? float.MinValue))
+                last = camera;
+        }
+
+        return last;
     }
 
     internal bool ShowsBranchTo(Camera? camera) =>

@@ -45,6 +45,23 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_before_no_named_camera_takes_the_last_drawn_of_those_that_see_its_layer()
+    {
+        const int Layer = 5;
+        _world.Canvas.Mode = CanvasMode.Camera;
+        _world.Canvas.Object.Layer = Layer;
+        Assert.True(_world.Canvas.IsOverlay);
+
+        Running(depth: 20, mask: 1 << 3);
+        var seeing = Running(depth: 10, mask: 1 << Layer);
+        Running(depth: 5, mask: Layers.All);
+        Assert.Same(seeing, _world.Canvas.Viewer);
+
+        seeing.Enabled = false;
+        Assert.Equal(5, _world.Canvas.Viewer!.Depth);
+    }
+
+    [Fact]
     public void A_canvas_in_the_world_is_hit_where_its_camera_sees_it()
     {
         var camera = StandBeforeCamera();
@@ -203,6 +220,13 @@ public sealed class CanvasTests : IDisposable
         var image = _world.Add<Image>(0, y, 100, 100, parent);
         image.Sprite = CanvasWorld.NewSprite();
         return image;
+    }
+
+    private static Camera Running(float depth, int mask)
+    {
+        var camera = new SceneObject().Add<Camera>();
+        (camera.Depth, camera.CullingMask) = (depth, mask);
+        return camera;
     }
 
     private Camera StandBeforeCamera()
