@@ -48,6 +48,34 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void The_idle_battle_s_drops_land_on_the_grass_and_never_on_the_chapter_path()
+    {
+        const int Landings = 60;
+        using var game = TestGame.SampleAtCamp();
+        game.Machine.Clock.FrameSeconds = 1f / 30;
+        game.Lua("""
+            local gather = DropManager.Instance.DropComplete
+            landed = {}
+            DropManager.Instance.DropComplete = function(burst)
+                for _, drop in each(burst.DropItems) do landed[#landed + 1] = drop.transform end
+                gather(burst)
+            end
+            """);
+        var path = TestGame.Seen("ui_page_camp/trans_path")!.Object.FindAllBelow<UIChapterFriend>()
+            .SelectMany(label => label.Object.FindAllBelow<Image>())
+            .Select(image => OnScreen(image.RectNode))
+            .ToList();
+        Assert.NotEmpty(path);
+
+        for (var seen = 0; seen < Landings; seen++)
+        {
+            game.StepUntil(() => (double)game.Lua("return #landed")! > seen);
+            var icon = OnScreen((RectNode)game.Lua($"return landed[{seen + 1}]")!);
+            Assert.All(path, piece => Assert.True(piece.Intersect(icon).IsEmpty, $"{icon} lands on {piece}"));
+        }
+    }
+
+    [Fact]
     public void A_level_that_is_not_open_can_be_looked_at_in_either_language_but_not_fought()
     {
         using var game = TestGame.SampleAtCamp();
@@ -117,4 +145,7 @@ public sealed class HomeScreenTests
         Assert.Equal(0, RoleManager.Instance.GetHeroPlayer(1)!.ExclusiveEquip!.Lv);
         Assert.False(game.Sees("ui_page_hero/btn_forge"));
     }
+
+    private static Rect OnScreen(RectNode node) =>
+        Rect.Between(node.LocalToScreen(node.Rect.Min), node.LocalToScreen(node.Rect.Max));
 }
