@@ -21,9 +21,17 @@ function HeroCard.row(id)
     return heroes[id] or monsters[id]
 end
 
---- The sprite of a fighter's face, which is named after its model.
-function HeroCard.portrait(id)
-    return "portraits/" .. models[HeroCard.row(id).image].rootModel:match("^[^.]+")
+-- The skin that a hero with exclusive equipment wears once it is forged.
+local FORGED_SKIN = "skin_weapon_2"
+
+--- A name for how a fighter looks: its model's, and for a forged hero also its skin's.
+function HeroCard.looks(id, forged)
+    return models[HeroCard.row(id).image].rootModel:match("^[^.]+") .. (forged and "_" .. FORGED_SKIN or "")
+end
+
+--- The sprite of a fighter's face, which is named after its looks.
+function HeroCard.portrait(id, forged)
+    return "portraits/" .. HeroCard.looks(id, forged)
 end
 
 function HeroCard.factionIcon(id)
@@ -43,7 +51,7 @@ end
 --- Shows a hero or a foe as the game server describes it: by row, level and quality.
 function HeroCard.fill(node, hero)
     node:Find("back"):Get(Engine.Image).Color = HeroCard.factionColor(hero.row)
-    Nodes.paint(node, "face", HeroCard.portrait(hero.row))
+    Nodes.paint(node, "face", HeroCard.portrait(hero.row, hero.forged))
     Nodes.paint(node, "frame", qualities[hero.quality].frame)
     Nodes.paint(node, "faction", HeroCard.factionIcon(hero.row))
     Nodes.write(node, "level", Texts.level(hero.level))

@@ -20,6 +20,9 @@ function controller.SetParamData(param)
 
     view.showOutcome(won, Texts.get(not won and 53024 or endsChapter and 53025 or 53023))
     view.showParty(stage, Teams.fielded(stage))
+    if not won then
+        view.showFallen(Teams.fielded(stage))
+    end
     view.showRewards(param:Get("rewards"), function()
         view.nodes.text_words.Value = Texts.get(endsChapter and 53025 or 53028)
     end)

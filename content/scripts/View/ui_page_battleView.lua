@@ -24,7 +24,10 @@ end
 local function seat(slot, fighter)
     slot.fighter, slot.hasUltimate = fighter, ultimateOf(fighter) ~= nil
     slot.object.Active = true
-    HeroCard.fill(slot.card, { row = fighter.Cid, quality = fighter.Quality, level = fighter:GetAttr(RoleAttrType.Lv) })
+    local forged = fighter.ExclusiveEquip ~= nil and fighter.ExclusiveEquip.Lv >= 0
+    HeroCard.fill(slot.card, {
+        row = fighter.Cid, quality = fighter.Quality, level = fighter:GetAttr(RoleAttrType.Lv), forged = forged,
+    })
 end
 
 --- Makes a portrait for each slot. A tap on one whose rage is full calls onUltimate(fighter, skill).

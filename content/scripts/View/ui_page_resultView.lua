@@ -20,6 +20,15 @@ function view.showOutcome(won, words)
     end
 end
 
+--- Lays the first of the heroes who went in on the ground, as they looked.
+function view.showFallen(heroes)
+    local fallen, mourner = heroes[1] and HeroCard.looks(heroes[1].row, heroes[1].forged), view.nodes.obj_mourner.Node
+    for index = 0, mourner.ChildCount - 1 do
+        local figure = mourner:Child(index)
+        figure.Object.Active = figure.Name == fallen
+    end
+end
+
 --- Names the stage and shows the heroes who went into it.
 function view.showParty(stage, heroes)
     view.nodes.text_stage.Value = Texts.get(stage.id)

@@ -9,15 +9,20 @@ internal static class Portrait
 
     public static SpritePicture Draw(SourceFile file, ContentFolder content, float scale, BuildCache cache)
     {
-        var source = file.Yaml.AsMap().Allow("a portrait", "figure", "square", "without");
+        var source = file.Yaml.AsMap().Allow("a portrait", "figure", "square", "without", "skin");
         var square = source["square"]?.AsNumbers(3);
         if (source["figure"] is not { } figure || square is not [var left, var top, > 0 and var side])
             throw file.Place.Error("a portrait needs a 'figure' and a 'square': left, top and side");
 
         var drawing = new FigureDrawing(FindDrawing(figure, content));
         var leftOut = source["without"]?.AsList().Select(part => PartName(part, drawing)).ToList() ?? [];
-        var shown = drawing.Pieces
-            .Where(piece => piece is { Look: null, Skin: null, Flashes: true } && !leftOut.Contains(piece.Part));
+        var skin = source["skin"] is { } named ? SkinName(named, drawing) : null;
+
+        // A skin's own version of a part stands in for the plain one.
+        var worn = drawing.Pieces.Where(piece => skin is not null && piece.Skin == skin).Select(piece => piece.Part);
+        var shown = drawing.Pieces.Where(piece => piece is { Look: null, Flashes: true }
+            && (piece.Skin == skin || (piece.Skin is null && !worn.Contains(piece.Part)))
+            && !leftOut.Contains(piece.Part));
 
         var pixels = (int)MathF.Round(Side * scale);
         var bytes = cache.Get($"portrait {pixels}", [file, drawing.File],
@@ -31,6 +36,14 @@ internal static class Portrait
         var drawings = content.Files.Where(file => file.Suffix == ".figure.svg").ToList();
         return drawings.Find(file => file.Name == name.AsText()) ?? throw name.Place.Unknown(
             $"there is no figure '{name.AsText()}'", name.AsText(), drawings.Select(file => file.Name));
+    }
+
+    private static string SkinName(SourceValue name, FigureDrawing drawing)
+    {
+        var skins = drawing.Pieces.Select(piece => piece.Skin).OfType<string>().Distinct().ToList();
+        return skins.Contains(name.AsText())
+            ? name.AsText()
+            : throw name.Place.Unknown($"the figure has no skin '{name.AsText()}'", name.AsText(), skins);
     }
 
     private static string PartName(SourceValue name, FigureDrawing drawing)

@@ -144,7 +144,41 @@ public sealed class HomeScreenTests
             new[] { 3, 4 }.Select(tab => game.Reads($"ui_page_hero/trans_skills/{tab}/label")));
         Assert.Equal(0, RoleManager.Instance.GetHeroPlayer(1)!.ExclusiveEquip!.Lv);
         Assert.False(game.Sees("ui_page_hero/btn_forge"));
+
+        // Every picture of him shows the forged knight at once.
+        game.Input.Strike(Key.Escape);
+        game.StepSeconds(0.3f);
+        Assert.Contains(Faces("ui_page_heroes/grid"), face => face.EndsWith("hero_briar_knight_skin_weapon_2"));
+        game.Input.Strike(Key.Escape);
+        game.StepSeconds(1);
+        Assert.Equal("skin_weapon_2", SkinOfTheCamp(heroId: 1));
+
+        game.Tap("ui_page_camp/btn_battle");
+        game.StepSeconds(1);
+        game.Tap("ui_page_lineup/btn_fight");
+        game.StepUntilSeen("ui_page_battle");
+        game.StepSeconds(1);
+        Assert.Contains(Faces("ui_page_battle/trans_heroes"), face => face.EndsWith("hero_briar_knight_skin_weapon_2"));
+        game.Tap("ui_page_battle/btn_pause");
+        game.Tap("ui_page_battle/btn_leave");
+        game.StepUntilSeen("ui_page_camp");
+
+        game.Lua("""
+            local Fight = require "Game.Fight"
+            Fight.stage = require("Model.Account").levels()[1]
+            require("Common.Page").show("ui_page_result", { won = false, rewards = {} })
+            """);
+        game.StepSeconds(0.5f);
+        Assert.Contains(Faces("ui_page_result/trans_team"), face => face.EndsWith("hero_briar_knight_skin_weapon_2"));
+        var fallen = TestGame.Seen("ui_page_result/obj_mourner")!.Object.FindAllBelow<Skeleton>();
+        Assert.Equal(("briar_knight", "skin_weapon_2"), (fallen.Single().Figure!.Name, fallen.Single().Skin));
     }
+
+    private static List<string> Faces(string path) =>
+        [.. TestGame.Seen(path)!.Object.FindAllBelow<Image>().Select(image => image.Sprite?.Name ?? "")];
+
+    private static string? SkinOfTheCamp(long heroId) => Scenes.FindAll<RoleControl>()
+        .Single(actor => actor.player?.Id == heroId).Object.FindBelow<Skeleton>()!.Skin;
 
     private static Rect OnScreen(RectNode node) =>
         Rect.Between(node.LocalToScreen(node.Rect.Min), node.LocalToScreen(node.Rect.Max));

@@ -108,17 +108,18 @@ public sealed class FigureTests : IDisposable
         Assert.Throws<ContentException>(() => Pack(Header, $"{Pieces}\n{piece}")).Message);
 
     [Theory]
-    [InlineData("[]", 255)]
-    [InlineData("[hand]", 0)]
-    public void A_portrait_shows_a_square_of_the_plain_figure(string without, byte red)
+    [InlineData("without: []", new byte[] { 255, 0, 0, 255 })]
+    [InlineData("without: [hand]", new byte[] { 0, 0, 0, 0 })]
+    [InlineData("skin: gold", new byte[] { 255, 255, 0, 255 })] // the skin's own hand in place of the plain one
+    public void A_portrait_shows_a_square_of_the_figure_in_its_plain_looks_or_a_skin(string setting, byte[] hand)
     {
-        var portrait = ("faces/hero.portrait.yaml", $"{{figure: stick, square: 60 20 40, without: {without}}}");
+        var portrait = ("faces/hero.portrait.yaml", $"{{figure: stick, square: 60 20 40, {setting}}}");
         _world = new TestWorld(Pack(Header, Pieces, portrait));
 
         var sprite = _world.Load<SpriteAtlas>("sa_faces").Find("hero")!;
 
         Assert.Equal(new Vector2(128), sprite.Size);
-        Assert.Equal([red, 0, 0, red], PixelAt(sprite.Texture, sprite.Uv.At(new Vector2(0.28f, 0.28f))));
+        Assert.Equal(hand, PixelAt(sprite.Texture, sprite.Uv.At(new Vector2(0.28f, 0.28f))));
         Assert.Equal([0, 0, 0, 0], PixelAt(sprite.Texture, sprite.Uv.At(new Vector2(0.22f, 0.28f))));
     }
 
