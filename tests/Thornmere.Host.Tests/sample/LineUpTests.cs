@@ -64,7 +64,8 @@ public sealed class LineUpTests : IDisposable
         }
     }
 
-    private static Node Seen(string path) => TestGame.Seen(path) ?? throw new InvalidOperationException($"{path} is not shown");
+    private static Node Seen(string path) =>
+        TestGame.Seen(path) ?? throw new InvalidOperationException($"{path} is not shown");
 
     private string? SavedTeam() =>
         _game.Lua("return table.concat(require('Model.Account').player.line_ups[0].teams[1].slots, ' ')") as string;
