@@ -76,6 +76,8 @@ public sealed class HostileAnswerTests(VirtualDisplay display) : IClassFixture<V
         (UpdateFailure.Unusable, true) => "无法使用",
         (UpdateFailure.TimedOut, false) => "did not answer in time",
         (UpdateFailure.TimedOut, true) => "没有及时回应",
+        (UpdateFailure.ServerFault, false) => "not working as it should",
+        (UpdateFailure.ServerFault, true) => "工作不正常",
         _ => "interrupted",
     };
 }
