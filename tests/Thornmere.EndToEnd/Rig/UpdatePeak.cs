@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Thornmere.Host.Core;
 
 namespace Thornmere.EndToEnd;
@@ -10,18 +11,20 @@ internal static class UpdatePeak
 {
     private const double Megabyte = 1 << 20;
 
-    // A file that never comes right is asked for this often, and then its failure is reported as this launch step.
-    private const int Attempts = 3;
+    // Once the first flooded file has been given up, the update stops, and the game reports this launch step. The
+    // files still running go on with their attempts a little longer: the run ends when the game has asked for
+    // nothing for a while and every draft is gone.
     private const int DownloadFailed = 7;
+    private static readonly TimeSpan Settled = TimeSpan.FromSeconds(2);
 
     /// <summary>
     /// A true version of one file, as an ordinary update brings it. The peak is read once it is recorded, so it
     /// covers the whole update.
     /// </summary>
-    public static double OfOrdinaryUpdate() => Run(peer => HostileUpdates.Truthful(peer), "1.0.1", 0);
+    public static double OfOrdinaryUpdate() => Run(peer => HostileUpdates.Truthful(peer), "1.0.1");
 
-    /// <summary>A hostile flood of files, read once every file has been asked for as often as it is.</summary>
-    public static double OfFlood(int files, string listedSize) => Run(FloodOf(files, listedSize), null, files);
+    /// <summary>A hostile flood of files, read once the game has given it up.</summary>
+    public static double OfFlood(int files, string listedSize) => Run(FloodOf(files, listedSize), null);
 
     /// <summary>The largest of several runs, each in a process of its own.</summary>
     public static double Worst(int runs, Func<double> measure) => Enumerable.Range(0, runs).Max(_ => measure());
@@ -40,11 +43,8 @@ internal static class UpdatePeak
             peer.Answers[$"{HostileUpdates.Version}/extra/{index}"] = Answer.Endless(256 << 20);
     };
 
-    /// <param name="flooded">
-    /// How many files are flooded; the run ends once each has been asked for three times, the game has reported a
-    /// failed download and no draft is left.
-    /// </param>
-    private static double Run(Action<HostilePeer> arrange, string? version, int flooded)
+    /// <param name="version">The version that ends an ordinary run once it is installed; none for a flood.</param>
+    private static double Run(Action<HostilePeer> arrange, string? version)
     {
         using var peer = new HostilePeer();
         using var data = new TempFolder();
@@ -55,19 +55,36 @@ internal static class UpdatePeak
             "--server-table", services.Running.ServerTableFile, "--build-settings", services.Running.BuildSettingsFile);
 
         var installed = Path.Combine(data.Path, "thornmere", "version.txt");
-        var peak = 0L;
-        Patience.Until(() =>
+        var (peak, asked, quiet) = (0L, 0, Stopwatch.StartNew());
+        try
+        {
+            Await();
+        }
+        catch (TimeoutException waited)
+        {
+            throw new TimeoutException($"{waited.Message} Asked for {peer.Requests.Count} documents and files; "
+                + $"launch steps {string.Join(' ', services.LaunchSteps)}; drafts {DraftsIn(data.Path).Count()}.\n"
+                + $"{game.Output}\n{game.Errors}", waited);
+        }
+
+        return Math.Max(peak, HighWater(game.Id)) / Megabyte;
+
+        void Await() => Patience.Until(() =>
         {
             Assert.False(game.HasExited, $"The game has ended.\n{game.Output}\n{game.Errors}");
             peak = Math.Max(peak, HighWater(game.Id));
-            return version is not null
-                ? File.Exists(installed) && File.ReadAllText(installed) == version
-                : peer.Requests.Count(path => path.Contains("/extra/")) >= Attempts * flooded
-                && services.LaunchSteps.Contains(DownloadFailed) && !DraftsIn(data.Path).Any();
-        }, version is null ? "every flooded file has been given up and its drafts deleted" : $"{version} is installed");
+            if (version is not null)
+                return File.Exists(installed) && File.ReadAllText(installed) == version;
 
-        return Math.Max(peak, HighWater(game.Id)) / Megabyte;
+            if (peer.Requests.Count != asked)
+                (asked, quiet) = (peer.Requests.Count, Stopwatch.StartNew());
+
+            return services.LaunchSteps.Contains(DownloadFailed) && quiet.Elapsed > Settled && !DraftsIn(data.Path).Any();
+        }, version is null ? "the flood has been given up and its drafts deleted" : $"{version} is installed");
     }
+
+    /// <summary>The most that a running process has held so far.</summary>
+    public static double HighWaterOf(int process) => HighWater(process) / Megabyte;
 
     // The kernel keeps the most that the process has held, so a reading now covers all that went before.
     private static long HighWater(int process)
