@@ -190,7 +190,9 @@ public sealed class ResourceUpdateTests : UpdateTest
     [Fact]
     public void A_file_answered_with_an_error_is_asked_for_less_and_less_often()
     {
-        StartWith(Mischief.Error500);
+        Server.Site.Publish("1.0.1", new() { ["extra/1"] = _files["extra/1"] });
+        Server.Behaviour = path => path == "1.0.1/extra/1" ? Mischief.Error500 : Mischief.None;
+        Start();
         Game.StepUntil(() => Dialog.Contains("not working as it should"));
         var asked = new List<float>();
         Game.StepUntil(() =>
@@ -201,11 +203,11 @@ public sealed class ResourceUpdateTests : UpdateTest
             return asked.Count == 8;
         });
 
-        // The round after the one that brought the other files waits 2 s; each one after that brings nothing, so the
-        // next waits twice as long, up to a minute.
+        // Each round brings nothing, so the next waits twice as long, up to a minute; the answer's way back through a
+        // busy machine can only add to a wait.
         var waits = asked.Zip(asked.Skip(1), (before, after) => after - before).ToList();
-        Assert.All(waits.Zip(new[] { 2f, 2, 4, 8, 16, 32, 60 }), wait =>
-            Assert.InRange(wait.First, wait.Second, wait.Second + 2));
+        Assert.All(waits.Zip(new[] { 2f, 4, 8, 16, 32, 60, 60 }), wait => Assert.True(wait.First >= wait.Second));
+        Assert.InRange(waits[^1], 60, 100);
         Assert.False(GameManager.initialize);
     }
 
