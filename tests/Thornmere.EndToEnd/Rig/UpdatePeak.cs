@@ -36,9 +36,9 @@ internal static class UpdatePeak
     /// <summary>So many listed files, each answered with a body of 256 MB that no length announces.</summary>
     private static Action<HostilePeer> FloodOf(int files, string listedSize) => peer =>
     {
-        HostileUpdates.Truthful(peer);
         var lines = Enumerable.Range(0, files).Select(index => $"extra/{index}|{new string('0', 32)}|{listedSize}\n");
-        peer.Answers[HostileUpdates.List] = Answer.Whole(string.Concat(lines));
+        var list = string.Concat(lines);
+        HostileUpdates.Truthful(peer, HostileUpdates.DocumentWith(signedList: list), Answer.Whole(list));
         for (var index = 0; index < files; index++)
             peer.Answers[$"{HostileUpdates.Version}/extra/{index}"] = Answer.Endless(256 << 20);
     };
