@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Text.RegularExpressions;
 
 namespace Thornmere.Engine;
@@ -39,7 +40,7 @@ public static partial class AtomicFile
 
     /// <summary>
     /// Deletes the drafts below a folder that a killed process left behind, and says how many. Only call it while
-    /// nothing writes there.
+    /// nothing writes there. A link to a folder is not followed, as what it leads to need not be ours.
     /// </summary>
     public static int ClearDrafts(string folder)
     {
@@ -47,12 +48,17 @@ public static partial class AtomicFile
             return 0;
 
         var options = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 };
-        var drafts = Directory.EnumerateFiles(folder, $"*{DraftMark}", options).Where(IsDraft).ToList();
+        var found = new FileSystemEnumerable<string>(folder, (ref entry) => entry.ToFullPath(), options)
+        {
+            ShouldIncludePredicate = (ref entry) => !entry.IsDirectory && IsDraft(entry.FileName),
+            ShouldRecursePredicate = (ref entry) => (entry.Attributes & FileAttributes.ReparsePoint) == 0,
+        };
+        var drafts = found.ToList();
         drafts.ForEach(File.Delete);
         return drafts.Count;
     }
 
-    private static bool IsDraft(string path) => DraftName().IsMatch(Path.GetFileName(path));
+    private static bool IsDraft(ReadOnlySpan<char> name) => DraftName().IsMatch(name);
 
     // The random part has eight letters or digits, a dot and three more.
     [GeneratedRegex(@".\.[a-z0-9]{8}\.[a-z0-9]{3}~$")]

@@ -62,6 +62,8 @@ public sealed class DataFolderHazardTests : UpdateTest
     public void Drafts_that_a_killed_write_left_are_cleared_at_the_next_check_and_nothing_else()
     {
         Install("1.0.1");
+        var elsewhere = _outside.Write("kept.x1y2z3w4.abc~", "not the game's");
+        Directory.CreateSymbolicLink(UtilLua.DataPath + "linked", _outside.Path);
         string[] drafts = ["extra/0.x1y2z3w4.abc~", "files.txt.00000000.000~", "extra/deeper/a.b.q9q9q9q9.zzz~"];
         string[] kept = ["extra/ends-with~", "extra/0.not-a-draft.abc~"];
         foreach (var name in drafts.Concat(kept))
@@ -74,6 +76,7 @@ public sealed class DataFolderHazardTests : UpdateTest
         StepUntilStarted();
         Assert.All(drafts, name => Assert.False(File.Exists(UtilLua.DataPath + name)));
         Assert.All(kept, name => Assert.True(File.Exists(UtilLua.DataPath + name)));
+        Assert.True(File.Exists(elsewhere));
     }
 
     private static void MakePipe(string path)
