@@ -62,11 +62,12 @@ public sealed class HostileAnswerTests(VirtualDisplay display) : IClassFixture<V
         Assert.False(File.Exists(Path.Combine(installed, "version.txt")));
         Assert.True(Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories)
             .All(file => new FileInfo(file).Length < 32 << 20));
+        var peak = UpdatePeak.HighWaterOf(game.Process.Id);
         game.Quit();
         if (EveryCase)
         {
             var told = game.Process.Output.Split('\n').Last(line => line.Contains(phrase));
-            File.AppendAllText(Table, $"{hostile.Family}\t{hostile.Name}\t{told}\n");
+            File.AppendAllText(Table, $"{hostile.Family}\t{hostile.Name}\t{peak:F0} MB\t{told}\n");
         }
     }
 
@@ -76,6 +77,8 @@ public sealed class HostileAnswerTests(VirtualDisplay display) : IClassFixture<V
         (UpdateFailure.Unusable, true) => "无法使用",
         (UpdateFailure.TimedOut, false) => "did not answer in time",
         (UpdateFailure.TimedOut, true) => "没有及时回应",
+        (UpdateFailure.ServerFault, false) => "not working as it should",
+        (UpdateFailure.ServerFault, true) => "工作不正常",
         _ => "interrupted",
     };
 }

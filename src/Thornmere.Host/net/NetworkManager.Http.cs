@@ -5,6 +5,9 @@ namespace Thornmere.Host.Net;
 
 public sealed partial class NetworkManager
 {
+    /// <summary>A login, a list of servers or a notice is a few kilobytes; a reply beyond this is refused.</summary>
+    internal const int ReplyLimit = 1 << 20;
+
     private readonly HttpClient httpClient = new() { Timeout = TimeSpan.FromSeconds(100) };
     private readonly Inbox<Response> responses = new();
     private volatile bool _stopped;
@@ -80,14 +83,15 @@ public sealed partial class NetworkManager
 
     private LogMask MaskOfSecrets() => new(uid, key, AppConstLua.SecretKey, AppConstLua.Token);
 
-    /// <summary>The reply's text, whatever its HTTP status; none when the request failed.</summary>
+    /// <summary>The reply's text, whatever its HTTP status; none when the request failed or the reply is too large.</summary>
     private async Task<string?> Exchange(string url, HttpContent content, string json, LogMask mask)
     {
         try
         {
             Log.Info($"url:{mask.Apply(url)}");
-            using var response = await httpClient.PostAsync(url, content);
-            var reply = await response.Content.ReadAsStringAsync();
+            using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = content };
+            using var response = await httpClient.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+            var reply = WebFetch.DecodeText(await WebFetch.ReadBody(response.Content, ReplyLimit, default));
             Log.Info($"result:{mask.Apply(reply)}");
             return reply;
         }

@@ -34,7 +34,9 @@ public sealed class WebTests : IDisposable
     }
 
     [Theory]
-    [InlineData("404 Not Found\r\nContent-Length: 2\r\n\r\nno", FetchFailure.Unreachable)]
+    [InlineData("404 Not Found\r\nContent-Length: 2\r\n\r\nno", FetchFailure.ErrorStatus)]
+    [InlineData("500 Internal Server Error\r\nContent-Length: 0\r\n\r\n", FetchFailure.ErrorStatus)]
+    [InlineData("302 Found\r\nLocation: file:///etc/passwd\r\nContent-Length: 0\r\n\r\n", FetchFailure.ErrorStatus)]
     [InlineData("200 OK\r\nContent-Length: 9\r\n\r\ncut", FetchFailure.Unreachable)]
     [InlineData("200 OK\r\nContent-Length: 11\r\n\r\n0123456789a", FetchFailure.Refused)]
     [InlineData("200 OK\r\nTransfer-Encoding: chunked\r\n\r\n6\r\n012345\r\n5\r\n6789a\r\n0\r\n\r\n", FetchFailure.Refused)]

@@ -62,6 +62,25 @@ public sealed class AccountTests : IDisposable
         AssertNotLogged(game, "\"sign\":", sign, "a-players-secret");
     }
 
+    [Theory]
+    [InlineData(1 << 20, true)]
+    [InlineData((1 << 20) + 1, false)]
+    [InlineData(256 << 20, false)]
+    public void A_login_reply_beyond_a_megabyte_is_refused_as_a_failed_login(int bytes, bool delivered)
+    {
+        using var peer = new HostilePeer();
+        peer.Answers["/login"] = bytes > 1 << 24 ? Answer.Endless(bytes) : Answer.Sized(bytes, bytes);
+        var address = peer.WebUrl.Replace("/update", "");
+        var row = $$"""{"LoginUrl": "{{address}}", "LoginApi": "/login"}""";
+        var table = $$"""{"0": {{row}}}""";
+        using var game = Launch(_services.Options with { ServerTable = table, AccessSdk = false });
+
+        Manager.Login("someone", "");
+        game.StepUntil(() => _replies.Count + _errors.Count > 0);
+
+        Assert.Equal(delivered ? (bytes, 0) : (0, 1), (_replies.Sum(reply => reply.Length), _errors.Count));
+    }
+
     [Fact]
     public void A_server_key_outside_the_table_is_named_and_fails_the_login()
     {

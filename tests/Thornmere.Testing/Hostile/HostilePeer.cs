@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -47,6 +48,31 @@ public sealed record Answer(Func<Stream, CancellationToken, Task> Send)
         await Task.Delay(Timeout.Infinite, stop);
     });
 
+    /// <summary>A body of so many bytes under a length of its own, whatever the list says.</summary>
+    public static Answer Sized(long bytes, long length) => new(async (stream, stop) =>
+    {
+        await stream.WriteAsync(Head($"Content-Length: {length}"), stop);
+        var block = new byte[0x10000];
+        for (var sent = 0L; sent < bytes; sent += block.Length)
+            await stream.WriteAsync(block.AsMemory(0, (int)Math.Min(block.Length, bytes - sent)), stop);
+    });
+
+    /// <summary>Half the body, and then nothing more.</summary>
+    public static Answer Stops(byte[] body) => new(async (stream, stop) =>
+    {
+        await stream.WriteAsync(Head($"Content-Length: {body.Length}"), stop);
+        await stream.WriteAsync(body.AsMemory(0, body.Length / 2), stop);
+        await Task.Delay(Timeout.Infinite, stop);
+    });
+
+    /// <summary>A connection that is taken and never answered.</summary>
+    public static Answer Mute() => new((_, stop) => Task.Delay(Timeout.Infinite, stop));
+
+    /// <summary>An error status, or a redirect to the address given.</summary>
+    public static Answer Status(int code, string? location = null) => new((stream, stop) => stream.WriteAsync(
+        Encoding.ASCII.GetBytes($"HTTP/1.1 {code} Status\r\n{(location is null ? "" : $"Location: {location}\r\n")}" +
+            "Content-Length: 0\r\nConnection: close\r\n\r\n"), stop).AsTask());
+
     public static byte[] Head(string header) =>
         Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\n{header}\r\nConnection: close\r\n\r\n");
 }
@@ -93,7 +119,16 @@ public sealed class HostilePeer : IDisposable
             var stream = client.GetStream();
             var reader = new StreamReader(stream);
             var target = (await reader.ReadLineAsync(_stop.Token))?.Split(' ') is [_, var asked, ..] ? asked : "";
-            while (await reader.ReadLineAsync(_stop.Token) is { Length: > 0 }) { }
+            var length = 0;
+            while (await reader.ReadLineAsync(_stop.Token) is { Length: > 0 } header)
+            {
+                if (header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+                    length = int.Parse(header["Content-Length:".Length..], CultureInfo.InvariantCulture);
+            }
+
+            // A request's body is read, or closing on it would reset the connection before the answer is read.
+            if (length > 0)
+                await reader.ReadBlockAsync(new char[length], _stop.Token);
 
             var path = target.Split('?')[0].Replace("/update/android/", "");
             Requests.Enqueue(path);

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Thornmere.Host.Core;
@@ -34,7 +35,9 @@ public static class HostileUpdates
             ("a size of 1e400", DocumentWith(size: "1e400")),
             ("no version", """{"packageUrl":"1.0.1/"}"""),
             ("a numeric version", DocumentWith(version: "101")),
-            ("a version of two numbers", DocumentWith(version: "\"1.1\""))),
+            ("a version of two numbers", DocumentWith(version: "\"1.1\"")),
+            ("a version of words", DocumentWith(version: "\"one.two.three\"")),
+            ("a version beyond any count", DocumentWith(version: "\"1.0.99999999999999999999\""))),
         new("a version document that makes no sense", "random bytes", UpdateFailure.Unusable,
             (peer, _, _) => peer.Answers[Document] = Answer.Whole(Seeded(512))),
         .. Senseless("an address that is not followed",
@@ -61,8 +64,21 @@ public static class HostileUpdates
             (peer, _, _) => peer.Answers[Document] = Answer.Silent()),
         new("a document that is too slow", "a file list's headers and then nothing", UpdateFailure.TimedOut,
             (peer, _, _) => Truthful(peer, list: Answer.Silent())),
+        .. Faulty("an error status",
+            ("a version document answered with 500", Document, Answer.Status(500)),
+            ("a version document that redirects to itself", Document, Answer.Status(302, $"/update/android/{Document}")),
+            ("a version document that redirects to file:///", Document, Answer.Status(302, "file:///etc/passwd")),
+            ("a file list answered with 404", List, Answer.Status(404)),
+            ("a file list answered with 500", List, Answer.Status(500))),
+        .. Served("a file beyond its listed size", UpdateFailure.Unusable,
+            ("a file of 1 byte served as 256 MB without a length", "1", Answer.Endless(256 << 20)),
+            ("a file whose length is not the listed one", $"{File.Length}", Answer.Sized(File.Length, 2 * File.Length))),
+        .. Served("a file that is too slow", UpdateFailure.TimedOut,
+            ("a file whose server never answers", $"{File.Length}", Answer.Mute()),
+            ("a file that stops halfway", $"{File.Length}", Answer.Stops(File))),
         .. RefusedLists("a file list that is refused",
             ("a path that leaves the data folder", $"../escaped|{new string('0', 32)}|1\n"),
+            ("an address longer than any followed", $"{new string('a', 9000)}|{new string('0', 32)}|1\n"),
             ("a line without a size", $"extra/0|{new string('0', 32)}\n"),
             ("a file that never has its MD5", $"extra/0|{new string('0', 32)}|{File.Length}\n")),
     ];
@@ -105,6 +121,26 @@ public static class HostileUpdates
     private static IEnumerable<HostileCase> Senseless(string family, params (string Name, string Document)[] cases) =>
         cases.Select(@case => new HostileCase(family, @case.Name, UpdateFailure.Unusable,
             (peer, _, _) => Truthful(peer, @case.Document)));
+
+    private static IEnumerable<HostileCase> Faulty(
+        string family, params (string Name, string Path, Answer Answer)[] cases) =>
+        cases.Select(@case => new HostileCase(family, @case.Name, UpdateFailure.ServerFault, (peer, _, _) =>
+        {
+            Truthful(peer);
+            peer.Answers[@case.Path] = @case.Answer;
+        }));
+
+    /// <summary>The true list, with the file listed at the size given, and served as the answer says.</summary>
+    private static IEnumerable<HostileCase> Served(
+        string family, UpdateFailure told, params (string Name, string Size, Answer Answer)[] cases) =>
+        cases.Select(@case => new HostileCase(family, @case.Name, told, (peer, _, _) =>
+        {
+            var list = $"{FileLine(@case.Size)}\n";
+            Truthful(peer, DocumentWith(signedList: list), Answer.Whole(list));
+            peer.Answers[$"{Version}/extra/0"] = @case.Answer;
+        }));
+
+    private static string FileLine(string size) => $"extra/0|{Convert.ToHexStringLower(MD5.HashData(File))}|{size}";
 
     private static IEnumerable<HostileCase> RefusedLists(string family, params (string Name, string List)[] cases) =>
         cases.Select(@case => new HostileCase(family, @case.Name, UpdateFailure.Unusable,

@@ -1,13 +1,17 @@
+using System.IO.Enumeration;
+using System.Text.RegularExpressions;
+
 namespace Thornmere.Engine;
 
 /// <summary>Writes files that matter: a reader, or the run after a crash, finds the old one or the new.</summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
+    private const string DraftMark = "~";
+
     /// <summary>Writes beside the target and renames into place, creating the folder when it is missing.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = $"{path}.{Path.GetRandomFileName()}";
+        var draft = DraftOf(path);
         try
         {
             using (var file = File.Create(draft))
@@ -23,4 +27,40 @@ public static class AtomicFile
             File.Delete(draft);
         }
     }
+
+    /// <summary>
+    /// A new name beside the target for its next version to be written under, its folder made. Whoever writes it
+    /// renames it over the target once it is whole, or deletes it.
+    /// </summary>
+    public static string DraftOf(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return $"{path}.{Path.GetRandomFileName()}{DraftMark}";
+    }
+
+    /// <summary>
+    /// Deletes the drafts below a folder that a killed process left behind, and says how many. Only call it while
+    /// nothing writes there. A link to a folder is not followed, as what it leads to need not be ours.
+    /// </summary>
+    public static int ClearDrafts(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return 0;
+
+        var options = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 };
+        var found = new FileSystemEnumerable<string>(folder, (ref entry) => entry.ToFullPath(), options)
+        {
+            ShouldIncludePredicate = (ref entry) => !entry.IsDirectory && IsDraft(entry.FileName),
+            ShouldRecursePredicate = (ref entry) => (entry.Attributes & FileAttributes.ReparsePoint) == 0,
+        };
+        var drafts = found.ToList();
+        drafts.ForEach(File.Delete);
+        return drafts.Count;
+    }
+
+    private static bool IsDraft(ReadOnlySpan<char> name) => DraftName().IsMatch(name);
+
+    // The random part has eight letters or digits, a dot and three more.
+    [GeneratedRegex(@".\.[a-z0-9]{8}\.[a-z0-9]{3}~$")]
+    private static partial Regex DraftName();
 }

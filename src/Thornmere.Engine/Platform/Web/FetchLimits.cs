@@ -12,8 +12,11 @@ public enum FetchFailure
 {
     None,
 
-    /// <summary>No connection, an error status, or a connection that broke.</summary>
+    /// <summary>No connection, or a connection that broke.</summary>
     Unreachable,
+
+    /// <summary>The server answered with an error status, or with a redirect that is not followed.</summary>
+    ErrorStatus,
 
     /// <summary>The whole answer did not come within the time allowed.</summary>
     TimedOut,

@@ -22,11 +22,20 @@ public static class WebFetch
     {
         using var response = await Client.GetAsync(page, HttpCompletionOption.ResponseHeadersRead, cancellation);
         response.EnsureSuccessStatusCode();
-        if (response.Content.Headers.ContentLength > limit)
+        return await ReadBody(response.Content, limit, cancellation);
+    }
+
+    /// <summary>
+    /// A body of at most so many bytes; an <see cref="InvalidDataException"/> as soon as it is seen to be longer.
+    /// Read from an answer whose headers alone have been read, it never holds more than the limit.
+    /// </summary>
+    public static async Task<byte[]> ReadBody(HttpContent content, long limit, CancellationToken cancellation)
+    {
+        if (content.Headers.ContentLength > limit)
             throw TooLarge(limit);
 
         // Read in blocks, so that a body without a stated length cannot take more memory than the limit either.
-        await using var body = await response.Content.ReadAsStreamAsync(cancellation);
+        await using var body = await content.ReadAsStreamAsync(cancellation);
         using var kept = new MemoryStream();
         var block = new byte[64 << 10];
         while (await body.ReadAsync(block, cancellation) is > 0 and var count)
@@ -76,6 +85,15 @@ public sealed class WebFetch<T> : Request<T>, IDisposable where T : class
             catch (Exception refused) when (refused is RefusedAddressException or InvalidDataException)
             {
                 (failure, error) = (FetchFailure.Refused, refused.Message);
+            }
+            catch (HttpRequestException status) when (status.StatusCode is not null)
+            {
+                (failure, error) = (FetchFailure.ErrorStatus, status.Message);
+            }
+            catch (UriFormatException)
+            {
+                // What a redirect to an address of another kind than http gives.
+                (failure, error) = (FetchFailure.ErrorStatus, "The server redirected to an address that is not followed.");
             }
             catch (Exception lost)
             {

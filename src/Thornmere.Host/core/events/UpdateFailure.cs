@@ -9,6 +9,12 @@ public enum UpdateFailure
     /// <summary>The update service answered with something that cannot be used: it is not worth asking again now.</summary>
     Unusable,
 
+    /// <summary>The update service answered with an error status: it is not worth asking again now.</summary>
+    ServerFault,
+
+    /// <summary>The update service answers some files with an error status; the download keeps asking by itself.</summary>
+    ServerFaultWhileDownloading,
+
     /// <summary>The update service took too long to answer.</summary>
     TimedOut,
 

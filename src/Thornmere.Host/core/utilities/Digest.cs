@@ -17,6 +17,10 @@ internal static class Digest
     {
         try
         {
+            // A pipe or a device in a file's place would never end, or hold up whoever reads it.
+            if (!RegularFile.Is(path))
+                throw new IOException($"'{path}' is not a regular file.");
+
             using var file = File.OpenRead(path);
             size = file.Length;
             return Convert.ToHexStringLower(MD5.HashData(file));

@@ -75,8 +75,34 @@ public static partial class UtilLua
     /// <summary>A whole text file.</summary>
     public static string GetFileText(string path) => File.ReadAllText(path);
 
-    private static string? ReadVersion(string file) =>
-        File.Exists(DataPath + file) ? File.ReadAllText(DataPath + file).Trim() : null;
+    /// <summary>Refuses an installed version that cannot be read, which would otherwise count as none.</summary>
+    /// <exception cref="IOException">Something that is not a file stands in its place.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
+    internal static void ReadInstalledVersion()
+    {
+        var path = DataPath + VersionFile;
+        if (Path.Exists(path))
+            _ = ReadVersionFile(path);
+    }
+
+    // A pipe in its place would hold up the frame for ever, so only a regular file is read; the rest counts as none
+    // here, and the update check refuses it.
+    private static string? ReadVersion(string file)
+    {
+        try
+        {
+            return Path.Exists(DataPath + file) ? ReadVersionFile(DataPath + file) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Warning(error.Message);
+            return null;
+        }
+    }
+
+    private static string ReadVersionFile(string path) => RegularFile.Is(path)
+        ? File.ReadAllText(path).Trim()
+        : throw new IOException($"{path} is not a file that can be read.");
 
     private static void WriteVersion(string file, string version) =>
         AtomicFile.Write(DataPath + file, Encoding.UTF8.GetBytes(version));

@@ -45,6 +45,8 @@ internal static class LoadingText
     public const string PackageDamaged = "1000033";
     public const string DiskRefused = "1000034";
     public const string Unverified = "1000035";
+    public const string ServerFault = "1000036";
+    public const string ServerFaultWhileDownloading = "1000037";
 
     public static string Of(string id) => LanguageManager.Instance.GetLoadingText(id);
 }

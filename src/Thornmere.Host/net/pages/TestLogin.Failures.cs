@@ -10,6 +10,12 @@ public sealed partial class TestLogin
             case UpdateFailure.Unusable:
                 Offer(LoadingText.Of(LoadingText.UnusableAnswer));
                 break;
+            case UpdateFailure.ServerFault:
+                Offer(LoadingText.Of(LoadingText.ServerFault));
+                break;
+            case UpdateFailure.ServerFaultWhileDownloading:
+                Tell(LoadingText.ServerFaultWhileDownloading);
+                break;
             case UpdateFailure.TimedOut:
                 Offer(LoadingText.Of(LoadingText.NoTimelyAnswer));
                 break;

@@ -51,7 +51,15 @@ public abstract class Downloader : Manager
         }
     }
 
-    private protected void BeginDownload(ListedFile file) => BeginDownload(file.Url, file.LocalPath, file.Md5);
+    /// <summary>
+    /// Queues a listed file, unless a request for it is still open: asking again would only burden a server that is
+    /// slow already, and the open one is going to report.
+    /// </summary>
+    private protected void BeginDownload(ListedFile file)
+    {
+        if (!ThreadManager.IsFetching(file.LocalPath))
+            ThreadManager.AddEvent(ThreadEvent.Download(file.Url, file.LocalPath, file.Md5, file.Limit), _requester);
+    }
 
     private protected void DropWaitingJobs() => ThreadManager.ClearTask(_requester);
 }

@@ -17,11 +17,11 @@ public sealed class ThreadEvent
 {
     public string Key = "";
 
-    /// <summary>For a download: the address, the local file and, if it is known, the file's MD5.</summary>
+    /// <summary>For a download: the address, the local file and, if they are known, the file's MD5 and size.</summary>
     public List<object?> evParams = [];
 
-    public static ThreadEvent Download(string url, string file, string? md5 = null) =>
-        new() { Key = NotiConst.UPDATE_DOWNLOAD, evParams = [url, file, md5] };
+    public static ThreadEvent Download(string url, string file, string? md5 = null, long? size = null) =>
+        new() { Key = NotiConst.UPDATE_DOWNLOAD, evParams = [url, file, md5, size] };
 }
 
 /// <summary>How a job ended: with the path of the written file, or with the text of an error.</summary>

@@ -67,7 +67,7 @@ public sealed partial class ThreadManager
         catch (Exception error)
         {
             Log.Error(error.Message);
-            _ended.Add((job.Requester, null));
+            _ended.Add((job, null));
         }
     }
 
@@ -82,10 +82,10 @@ public sealed partial class ThreadManager
                 _counted.Add(job);
                 break;
             case NotiConst.UPDATE_EXTRACT:
-                _ended.Add((job.Requester, OnExtractFile(job.Event.evParams)));
+                _ended.Add((job, OnExtractFile(job.Event.evParams)));
                 break;
             default:
-                _ended.Add((job.Requester, null));
+                _ended.Add((job, null));
                 break;
         }
     }
@@ -99,7 +99,7 @@ public sealed partial class ThreadManager
             _counted.Remove(job);
         }
 
-        _ended.Add((job.Requester, report));
+        _ended.Add((job, report));
     }
 
     // The archives are extracted by GameManager; a job of this kind is only acknowledged.

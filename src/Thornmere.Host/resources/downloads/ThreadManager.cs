@@ -11,10 +11,13 @@ public sealed partial class ThreadManager : Manager
     private static readonly object m_lockObject = new();
     private static readonly Queue<Job> events = [];
 
-    private readonly Inbox<(Action<NotiData> Requester, NotiData? Report)> _ended = new();
+    private readonly Inbox<(Job Job, NotiData? Report)> _ended = new();
 
     /// <summary>For each requester, the jobs whose end has not reached the frame thread yet.</summary>
     private readonly Dictionary<Action<NotiData>, int> _open = [];
+
+    /// <summary>For each local file, the download jobs for it whose end has not reached the frame thread yet.</summary>
+    private readonly Dictionary<string, int> _openFiles = [];
 
     /// <summary>Whoever queued last, and so hears of downloads that belong to no job.</summary>
     private Action<NotiData>? func;
@@ -34,6 +37,7 @@ public sealed partial class ThreadManager : Manager
     {
         this.func = func;
         _open[func] = _open.GetValueOrDefault(func) + 1;
+        Count(ev, +1);
         lock (m_lockObject)
         {
             events.Enqueue(new Job(ev, func));
@@ -44,6 +48,12 @@ public sealed partial class ThreadManager : Manager
     /// <summary>Whether a requester has jobs that wait, run or have yet to be reported.</summary>
     public bool IsWorkingFor(Action<NotiData> requester) => _open.GetValueOrDefault(requester) > 0;
 
+    /// <summary>Whether a download of the local file waits, runs or has yet to be reported.</summary>
+    public bool IsFetching(string file) => _openFiles.ContainsKey(file);
+
+    /// <summary>Whether no job waits or runs, so that nothing writes into the data folder.</summary>
+    public bool IsIdle => _open.Values.All(count => count == 0);
+
     /// <summary>Drops the waiting jobs, or only those of one requester. Running ones still finish and report.</summary>
     public void ClearTask(Action<NotiData>? requester = null)
     {
@@ -53,7 +63,7 @@ public sealed partial class ThreadManager : Manager
             {
                 var job = events.Dequeue();
                 if (requester is null || job.Requester == requester)
-                    _open[job.Requester]--;
+                    Ended(job);
                 else
                     events.Enqueue(job);
             }
@@ -64,11 +74,11 @@ public sealed partial class ThreadManager : Manager
 
     protected override void OnUpdate()
     {
-        foreach (var (requester, report) in _ended.TakeAll())
+        foreach (var (job, report) in _ended.TakeAll())
         {
-            _open[requester]--;
+            Ended(job);
             if (report is not null)
-                Deliver(requester, report);
+                Deliver(job.Requester, report);
         }
 
         foreach (var report in _clientReports.TakeAll())
@@ -83,6 +93,24 @@ public sealed partial class ThreadManager : Manager
     {
         Faults.Guard((requester, data), static call => call.requester?.Invoke(call.data));
         facade.SendMessageCommand(data.evName, data.evParam);
+    }
+
+    private void Ended(Job job)
+    {
+        _open[job.Requester]--;
+        Count(job.Event, -1);
+    }
+
+    private void Count(ThreadEvent ev, int change)
+    {
+        if (ev.Key != NotiConst.UPDATE_DOWNLOAD || ev.evParams.ElementAtOrDefault(1) is not string file)
+            return;
+
+        var left = _openFiles.GetValueOrDefault(file) + change;
+        if (left > 0)
+            _openFiles[file] = left;
+        else
+            _openFiles.Remove(file);
     }
 
     private sealed record Job(ThreadEvent Event, Action<NotiData> Requester);

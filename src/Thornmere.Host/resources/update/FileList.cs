@@ -4,8 +4,13 @@ namespace Thornmere.Host.Resources;
 
 /// <summary>A line of a file list: where the file is fetched from, where it belongs and what it must be.</summary>
 /// <param name="Md5">In lower case, as files are hashed; lists may give it in either.</param>
-internal sealed record ListedFile(string Url, string LocalPath, string Md5, long Size)
+/// <param name="Size">0 when the list gives no whole number.</param>
+/// <param name="SizeIsListed">Whether the list gives the size, so that no other body is taken.</param>
+internal sealed record ListedFile(string Url, string LocalPath, string Md5, long Size, bool SizeIsListed = true)
 {
+    /// <summary>The only length that the file's body may have, if the list says.</summary>
+    public long? Limit => SizeIsListed ? Size : null;
+
     /// <summary>Whether the data folder holds exactly this file.</summary>
     public bool IsInstalled()
     {
@@ -51,17 +56,21 @@ internal sealed class FileList(string packageUrl)
         }
     }
 
-    /// <exception cref="InvalidDataException">A line is not a file of the data folder, or no line names a file.</exception>
+    /// <exception cref="InvalidDataException">
+    /// A line is not a file of the data folder or cannot be fetched, or no line names a file.
+    /// </exception>
     internal List<ListedFile> Parse(byte[] body)
     {
         var lines = WebFetch.DecodeText(body)
             .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        List<ListedFile> files = [.. lines.Select(Parse).OfType<ListedFile>().DistinctBy(file => file.LocalPath)];
+        var folders = new InsideDataFolder();
+        List<ListedFile> files =
+            [.. lines.Select(line => Parse(line, folders)).OfType<ListedFile>().DistinctBy(file => file.LocalPath)];
         return files.Count > 0 ? files : throw new InvalidDataException("The list names no file.");
     }
 
     /// <returns>None for a line that names a book-keeping file, which is passed over.</returns>
-    private ListedFile? Parse(string line)
+    private ListedFile? Parse(string line, InsideDataFolder folders)
     {
         if (line.Split('|', StringSplitOptions.TrimEntries) is not [var path, var md5, var size, ..])
             throw new InvalidDataException($"The line '{line}' is not path|MD5|size.");
@@ -74,9 +83,18 @@ internal sealed class FileList(string packageUrl)
             return null;
         }
 
-        // A file is fetched into memory whole, so no true size is larger, and the sum of these cannot overflow.
-        var bytes = uint.TryParse(size, CultureInfo.InvariantCulture, out var listed) ? listed : 0;
-        return new ListedFile(UrlOf(path), local, md5.ToLowerInvariant(), bytes);
+        // A link to a folder elsewhere, already in the data folder, would have the file written there.
+        if (!folders.Holds(local))
+            throw new InvalidDataException($"'{path}' lies in a folder that leads outside the data folder.");
+
+        // Refused now, once, rather than asked for again and again as if the connection had failed.
+        var url = UrlOf(path);
+        if (!OutsideAddress.IsWeb(url, out _))
+            throw new InvalidDataException(OutsideAddress.RefusalOf(url));
+
+        // No file of a game comes near 4 GB, and the sum of these cannot overflow.
+        var listed = uint.TryParse(size, CultureInfo.InvariantCulture, out var bytes);
+        return new ListedFile(url, local, md5.ToLowerInvariant(), listed ? bytes : 0, listed);
     }
 
     private string UrlOf(string path) => $"{packageUrl}{path}?v={_stamp}";

@@ -29,6 +29,7 @@ public sealed partial class GameManager
     private static UpdateFailure FailureOf(FetchFailure fetch) => fetch switch
     {
         FetchFailure.Unreachable => UpdateFailure.Interrupted,
+        FetchFailure.ErrorStatus => UpdateFailure.ServerFault,
         FetchFailure.TimedOut => UpdateFailure.TimedOut,
         _ => UpdateFailure.Unusable,
     };
@@ -42,6 +43,9 @@ public sealed partial class GameManager
         }
 
         NetManager.PostLaunch(LaunchStep.UpdateCheck);
+        if (!TryOnDisk(UtilLua.ReadInstalledVersion))
+            yield break;
+
         UpdateSignature.TellIfUnverified();
         (_repairing, DamagedFiles.CannotBeMended) = (false, false);
         var address = AppConstLua.HotUpdateUrl;

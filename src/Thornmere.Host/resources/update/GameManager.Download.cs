@@ -2,7 +2,10 @@ namespace Thornmere.Host.Resources;
 
 public sealed partial class GameManager
 {
+    // A round of requests that brings no file doubles the wait before the next, so that a broken server is not
+    // asked for every missing file every two seconds for as long as the player waits.
     private const float SecondsBeforeCheck = 2;
+    private const float MostSecondsBeforeCheck = 60;
     private const int FilesCheckedPerFrame = 51;
 
     // The files fill most of the bar. It creeps on with each check, so that a slow last file does not look like a hang.
@@ -18,6 +21,12 @@ public sealed partial class GameManager
     private bool errorLaunch;
     private bool _hopeless;
     private UpdateFailure _giveUp;
+
+    /// <summary>What the last failed download means for the player, while the download goes on.</summary>
+    private UpdateFailure _trouble;
+
+    private float _roundWait = SecondsBeforeCheck;
+    private int _completedAtLastRound;
 
     /// <summary>When the wait for the next check of the missing files began; none while no check is due.</summary>
     private float? _checkTime;
@@ -41,6 +50,7 @@ public sealed partial class GameManager
                 NetManager.PostLaunch(LaunchStep.DownloadFailed);
 
             errorLaunch = updateError = true;
+            _trouble = data.Failure;
             if (data.IsHopeless)
                 (_hopeless, _giveUp) = (true, data.Failure);
         }
@@ -67,6 +77,10 @@ public sealed partial class GameManager
                 if (missing.Count == 0)
                     break;
 
+                _roundWait = updateCompleted > _completedAtLastRound
+                    ? SecondsBeforeCheck
+                    : Math.Min(_roundWait * 2, MostSecondsBeforeCheck);
+                _completedAtLastRound = updateCompleted;
                 _checkTime = Frame.UnscaledTime;
                 _creep += _creep < CreepLimit ? CreepStep : 0;
             }
@@ -83,6 +97,7 @@ public sealed partial class GameManager
         NetManager.PostLaunch(LaunchStep.DownloadStarted);
         Announce(_repairing ? UpdateMsgType.Repair : UpdateMsgType.Update);
         (updateCompleted, updateCount, _checkTime, _creep) = (0, files.Count, null, 0);
+        (_roundWait, _completedAtLastRound, _trouble) = (SecondsBeforeCheck, 0, UpdateFailure.Interrupted);
         updateError = oneCompleted = _hopeless = false;
         downloadFiles.Clear();
         ThreadManager.Pause = true;
@@ -98,7 +113,7 @@ public sealed partial class GameManager
         if (updateError || !UtilLua.NetAvailable)
         {
             (updateError, _checkTime) = (false, now);
-            OnUpdateFailed();
+            Announce(UpdateMsgType.Failed, UtilLua.NetAvailable ? _trouble : UpdateFailure.Interrupted);
             return false;
         }
 
@@ -116,7 +131,7 @@ public sealed partial class GameManager
         if (Arrived > NearlyDone || !IsDownloading)
             _checkTime ??= now;
 
-        return now - _checkTime > SecondsBeforeCheck;
+        return now - _checkTime > _roundWait;
     }
 
     private IEnumerable<Wait> QueueMissingAgain(List<ListedFile> missing)
@@ -139,6 +154,23 @@ public sealed partial class GameManager
                 ShowProgress(UpdateMsgType.Update, Arrived + _creep);
                 yield return Wait.EndOfFrame;
             }
+        }
+    }
+
+    // A write that was killed leaves its draft behind; while nothing writes, every draft is such a one.
+    private void ClearDrafts()
+    {
+        if (!ThreadManager.IsIdle)
+            return;
+
+        try
+        {
+            if (AtomicFile.ClearDrafts(UtilLua.DataPath) is > 0 and var cleared)
+                Log.Info($"Cleared {cleared} drafts that an interrupted write left.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(error.Message);
         }
     }
 

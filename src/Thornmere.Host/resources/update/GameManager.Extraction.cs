@@ -18,6 +18,7 @@ public sealed partial class GameManager
         StopRoutines();
         DropWaitingJobs();
         _extraction.Wait();
+        ClearDrafts();
         StartRoutine(IsExtracted || AppConstLua.DebugMode ? CheckUpdateResource() : OnExtractResource());
     }
 

@@ -42,8 +42,8 @@ public sealed class HotupdateInfo
     internal static HotupdateInfo Parse(string text, string address)
     {
         var info = Json.Read<HotupdateInfo>(text);
-        if (info.version?.Split('.') is not { Length: >= 3 })
-            throw new JsonException($"The version '{info.version}' has fewer than three parts.");
+        if (!ResourceVersion.IsWritten(info.version))
+            throw new JsonException($"The version '{info.version}' is not three whole numbers with dots between them.");
 
         info.packageUrl = Resolve(info.packageUrl, address) ?? throw new InvalidDataException(
             OutsideAddress.RefusalOf(info.packageUrl));

@@ -41,7 +41,7 @@ public sealed class DamagedInputTests
         using var game = TestGame.With();
         foreach (var bytes in Damaged($"a/b.txt|{new string('0', 32)}|12\r\nc|{new string('f', 32)}|3456\n"))
         {
-            var files = Refused(() => new FileList("").Parse(bytes));
+            var files = Refused(() => new FileList("http://127.0.0.1/").Parse(bytes));
             Assert.All(files ?? [], file => Assert.StartsWith(UtilLua.DataPath, file.LocalPath));
             Assert.All(files ?? [], file => Assert.True(file.Size >= 0 && !file.IsInstalled()));
         }

@@ -18,6 +18,7 @@ public sealed class HostileAnswerTests : UpdateTest
     {
         UpdateFailure.Unusable => "cannot use",
         UpdateFailure.TimedOut => "did not answer in time",
+        UpdateFailure.ServerFault => "not working as it should",
         UpdateFailure.Damaged => "install the game again",
         UpdateFailure.DiskRefused => "cannot write to",
         _ => "interrupted",
@@ -34,6 +35,7 @@ public sealed class HostileAnswerTests : UpdateTest
         {
             DocumentLimits.Version = DocumentLimits.Version with { Time = Patience };
             DocumentLimits.List = DocumentLimits.List with { Time = Patience };
+            FileDownload.Silence = Patience;
         });
 
         StepUntilFailed();

@@ -71,14 +71,13 @@ public sealed class ResourceUpdateTests : UpdateTest
         Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _files));
     }
 
-    // One that came and makes no sense is told apart; the hostile answers show how.
+    // An error status is told apart from a lost connection; the hostile answers show more.
     [Fact]
-    public void A_version_document_that_is_missing_counts_as_unreachable()
+    public void A_version_document_that_is_missing_says_the_server_is_not_working_and_offers_to_try_again()
     {
         Start();
-        Game.StepUntil(() => Dialog.Contains("cannot be reached"));
-        Game.Click(Game.LoginPage.btnConfirm);
-        Assert.True(GameLoop.QuitRequested);
+        Game.StepUntil(() => Dialog.Contains("not working as it should"));
+        Assert.Equal("Try again", Game.LoginPage.confirm.Value);
     }
 
     [Theory]
@@ -96,13 +95,13 @@ public sealed class ResourceUpdateTests : UpdateTest
     }
 
     [Theory]
-    [InlineData(Mischief.Truncate)]
-    [InlineData(Mischief.Error500)]
-    public void A_failing_download_is_reported_and_goes_on_once_the_server_behaves(Mischief mischief)
+    [InlineData(Mischief.Truncate, "interrupted")]
+    [InlineData(Mischief.Error500, "not working as it should")]
+    public void A_failing_download_is_reported_and_goes_on_once_the_server_behaves(Mischief mischief, string told)
     {
         StartWith(mischief);
         StepUntilFailed();
-        Assert.Contains("interrupted", Dialog);
+        Assert.Contains(told, Dialog);
         AssertNothingStartsOrIsRecorded();
         Assert.False(File.Exists(UtilLua.DataPath + "extra/1"));
 
@@ -186,6 +185,46 @@ public sealed class ResourceUpdateTests : UpdateTest
         Server.Site.Write("1.0.1/files.txt", string.Concat(lines));
         Start();
         StepUntilStarted();
+    }
+
+    [Fact]
+    public void A_file_answered_with_an_error_is_asked_for_less_and_less_often()
+    {
+        Server.Site.Publish("1.0.1", new() { ["extra/1"] = _files["extra/1"] });
+        Server.Behaviour = path => path == "1.0.1/extra/1" ? Mischief.Error500 : Mischief.None;
+        Start();
+        Game.StepUntil(() => Dialog.Contains("not working as it should"));
+        var asked = new List<float>();
+        Game.StepUntil(() =>
+        {
+            if (Server.TimesAskedFor("1.0.1/extra/1") > asked.Count)
+                asked.Add(Frame.UnscaledTime);
+
+            return asked.Count == 8;
+        });
+
+        // Each round brings nothing, so the next waits twice as long, up to a minute; the answer's way back through a
+        // busy machine can only add to a wait.
+        var waits = asked.Zip(asked.Skip(1), (before, after) => after - before).ToList();
+        Assert.All(waits.Zip(new[] { 2f, 4, 8, 16, 32, 60, 60 }), wait => Assert.True(wait.First >= wait.Second));
+        Assert.InRange(waits[^1], 60, 100);
+        Assert.False(GameManager.initialize);
+    }
+
+    [Fact]
+    public void A_file_whose_server_falls_silent_is_asked_for_once_and_the_player_can_try_again()
+    {
+        Server.Site.Publish("1.0.1", _files);
+        Server.Behaviour = path => path == "1.0.1/extra/1" ? Mischief.Stall : Mischief.None;
+        Start(prepare: _ => FileDownload.Silence = TimeSpan.FromSeconds(2));
+
+        Game.StepUntil(() => Dialog.Contains("did not answer in time"));
+        Assert.Equal((1, "Try again"), (Server.TimesAskedFor("1.0.1/extra/1"), Game.LoginPage.confirm.Value));
+
+        Server.Release();
+        Game.Click(Game.LoginPage.btnConfirm);
+        StepUntilStarted();
+        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _files));
     }
 
     private void StartWith(Mischief mischief)
