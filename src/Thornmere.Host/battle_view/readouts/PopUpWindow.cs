@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Thornmere.Host.BattleView;
 
 /// <summary>A short text in a picture font that springs in over a point, flies off and returns to the pool.</summary>
-public abstract class PopUpWindow<TStyle> : BattleWindow where TStyle : PopUpStyle, new()
+public abstract class PopUpWindow<TStyle> : BattleWindow, IFloating where TStyle : PopUpStyle, new()
 {
     private const int DefaultStyleCount = 7;
 
@@ -17,12 +17,20 @@ public abstract class PopUpWindow<TStyle> : BattleWindow where TStyle : PopUpSty
     private Spring _spring;
     private int _lifeTimer;
     private CallBack? _recover;
+    private float _endsAt;
 
     /// <summary>Whether the window is out of the pool.</summary>
     public bool IsShow { get; private set; }
 
     /// <summary>Counts the shows, so that a user can tell its own from a later one of the pooled window.</summary>
     internal int ShowCount { get; private set; }
+
+    /// <summary>The one it rises from, when somebody said.</summary>
+    internal object? Owner { get; set; }
+
+    int IFloating.ShowCount => ShowCount;
+
+    float IFloating.SecondsLeft => IsShow ? MathF.Max(_endsAt - Frame.Time, 0) : 0;
 
     protected SpriteNumber text { get; private set; } = null!;
 
@@ -62,7 +70,28 @@ public abstract class PopUpWindow<TStyle> : BattleWindow where TStyle : PopUpSty
 
         // On the shared timer, so that it also ends while the battle's windows are hidden.
         _lifeTimer = TimerManager.Instance.DelayCall(style.duration, _recover ??= Recover);
+        _endsAt = Frame.Time + style.duration;
     }
+
+    Rect IFloating.BoxIn(float seconds)
+    {
+        var scale = seconds < _spring.SecondsLeft ? _spring.LargestScaleLeft : _spring.LastScale;
+        var size = TextSize() * scale;
+        return new Rect(PositionIn(seconds) - size / 2, size);
+    }
+
+    void IFloating.Shift(Vector2 way)
+    {
+        Node.LocalPosition += new Vector3(way, 0);
+        if (dest is { } goal)
+            dest = goal + new Vector3(way, 0);
+    }
+
+    /// <summary>The way it flies once it has sprung and waited.</summary>
+    protected abstract Vector2 FlyWay { get; }
+
+    /// <summary>How long it stands still after the spring before it flies; for ever when it never does.</summary>
+    protected virtual float WaitAfterSpring => 0;
 
     protected abstract void OnSprung();
 
@@ -97,6 +126,41 @@ public abstract class PopUpWindow<TStyle> : BattleWindow where TStyle : PopUpSty
     }
 
     protected override void OnDestroyImpl() => Halt();
+
+    // The flight steps frame by frame; the frames to come are taken to be as long as this one.
+    private Vector2 PositionIn(float seconds)
+    {
+        var now = Node.LocalPosition.XY();
+        Vector2 goal;
+        if (dest is { } set)
+        {
+            goal = set.XY();
+        }
+        else
+        {
+            var wait = _spring.SecondsLeft + WaitAfterSpring;
+            if (seconds <= wait)
+                return now;
+            (goal, seconds) = (now + FlyWay, seconds - wait);
+        }
+
+        var frame = Frame.Delta > 0 ? Frame.Delta : 1f / 60;
+        var kept = MathF.Pow(1 - MathF.Min(frame * currParams.flySpeed, 1), seconds / frame);
+        return goal + (now - goal) * kept;
+    }
+
+    private Vector2 TextSize()
+    {
+        var (width, height) = (0f, 0f);
+        foreach (var child in text.Node.Children)
+        {
+            if (!child.Object.Active || child is not RectNode glyph)
+                continue;
+            width += glyph.Rect.Width;
+            height = MathF.Max(height, glyph.Rect.Height);
+        }
+        return new Vector2(width, height);
+    }
 
     private void ShowSpring()
     {

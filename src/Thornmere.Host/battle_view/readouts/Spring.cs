@@ -18,6 +18,40 @@ internal struct Spring(PopUpStyle style)
 
     private readonly float StartScale => style is { springTimes: [], springScales: [var first, ..] } ? first : 0;
 
+    /// <summary>How long the bounce still takes.</summary>
+    public readonly float SecondsLeft
+    {
+        get
+        {
+            var left = IsOver ? 0 : -_elapsed;
+            for (var step = _step; step < Math.Min(style.springTimes.Length, style.springScales.Length); step++)
+                left += MathF.Max(style.springTimes[step], float.Epsilon);
+            return left;
+        }
+    }
+
+    /// <summary>The largest scale from now to the end of the bounce.</summary>
+    public readonly float LargestScaleLeft
+    {
+        get
+        {
+            var largest = MathF.Max(Scale, Reached);
+            for (var step = _step; step < Math.Min(style.springTimes.Length, style.springScales.Length); step++)
+                largest = MathF.Max(largest, style.springScales[step]);
+            return largest;
+        }
+    }
+
+    /// <summary>The scale that the bounce settles at.</summary>
+    public readonly float LastScale
+    {
+        get
+        {
+            var steps = Math.Min(style.springTimes.Length, style.springScales.Length);
+            return steps > 0 ? style.springScales[steps - 1] : StartScale;
+        }
+    }
+
     public void Advance(float seconds)
     {
         for (_elapsed += seconds; !IsOver && _elapsed >= StepSeconds; _step++)

@@ -36,7 +36,9 @@ public sealed class UIHurt : PopUpWindow<BattleUIHurtParam>
         return value.ToString(CultureInfo.InvariantCulture);
     }
 
-    protected override void OnSprung() => FlyBy(new Vector3(0, currParams.flyDistance, 0));
+    protected override Vector2 FlyWay => new(0, currParams.flyDistance);
+
+    protected override void OnSprung() => FlyBy(new Vector3(FlyWay, 0));
 }
 
 /// <summary>An abbreviation: amounts from a number upwards are divided, and followed by a sign.</summary>

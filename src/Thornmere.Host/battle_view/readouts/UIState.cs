@@ -6,6 +6,7 @@ public sealed class UIState : PopUpWindow<BattleUIStateParam>
     private const float FadeSeconds = 1;
 
     private int timeId;
+    private float _fliesAt;
 
     /// <summary>The kind last shown.</summary>
     public StateType Type { get; private set; }
@@ -20,10 +21,18 @@ public sealed class UIState : PopUpWindow<BattleUIStateParam>
         Pop(kind, world, font: 0, camp == CampType.Atk ? own : hostile);
     }
 
+    protected override Vector2 FlyWay => new(currParams.flyDistance, 0);
+
+    protected override float WaitAfterSpring => currParams.flyDistance <= 0 ? float.PositiveInfinity
+        : timeId != 0 ? MathF.Max(_fliesAt - Frame.Time, 0)
+        : currParams.flyInterval;
+
     protected override void OnSprung()
     {
-        if (currParams.flyDistance > 0)
-            timeId = TimerManager.Instance.DelayCall(currParams.flyInterval, FlyOff);
+        if (currParams.flyDistance <= 0)
+            return;
+        timeId = TimerManager.Instance.DelayCall(currParams.flyInterval, FlyOff);
+        _fliesAt = Frame.Time + currParams.flyInterval;
     }
 
     protected override void Halt()
@@ -55,7 +64,7 @@ public sealed class UIState : PopUpWindow<BattleUIStateParam>
     private void FlyOff()
     {
         timeId = 0;
-        FlyBy(new Vector3(currParams.flyDistance, 0, 0));
+        FlyBy(new Vector3(FlyWay, 0));
         text.DOColor(Color.White.WithAlpha(0), FadeSeconds);
     }
 }

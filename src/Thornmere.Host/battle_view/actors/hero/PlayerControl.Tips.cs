@@ -6,6 +6,7 @@ public sealed partial class PlayerControl
     private const string NumberPage = "ui_hurt";
     private const string GlyphPage = "ui_state";
 
+    private readonly PopUpStack _popUps = new();
     private UIState? killState;
     private int _killShow;
 
@@ -21,7 +22,9 @@ public sealed partial class PlayerControl
         else if (BattleMath.Round(data.damage) is not 0 and var amount && HurtStyles.Of(data) is { } style)
         {
             var number = XUIManager.Instance.GetBattleUI(NumberPage) as UIHurt;
+            number?.Owner = this;
             number?.SetHurt((int)style, Math.Abs(amount), centerTrans.Position);
+            _popUps.Place(number);
         }
     }
 
@@ -49,7 +52,9 @@ public sealed partial class PlayerControl
     private UIState? ShowGlyph(StateType type, int value = 0)
     {
         var glyph = XUIManager.Instance.GetBattleUI(GlyphPage) as UIState;
+        glyph?.Owner = this;
         glyph?.SetState(player!.camp, (int)type, value, headTrans.Position);
+        _popUps.Place(glyph);
         return glyph;
     }
 }
