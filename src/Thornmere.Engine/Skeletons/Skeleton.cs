@@ -53,23 +53,6 @@ public sealed partial class Skeleton : Component
         return Node.LocalToWorld(Get<FigureGraphic>() is not null ? pixels : pixels / Sprite.UnitsPerWorldUnit);
     }
 
-    /// <summary>The world corners of every part that shows now: what the figure covers, for whoever lays it out.</summary>
-    public IEnumerable<Vector3> ShownCorners()
-    {
-        if (Figure is null)
-            yield break;
-
-        var scale = Get<FigureGraphic>() is not null ? 1 : 1 / Sprite.UnitsPerWorldUnit;
-        var quad = new Vertex[4];
-        for (var part = 0; part < Figure.Plan.Parts.Length; part++)
-        {
-            if (!WriteQuad(part, quad))
-                continue;
-            foreach (var corner in quad)
-                yield return Node.LocalToWorld(corner.Position * scale);
-        }
-    }
-
     internal static void AdvanceAll()
     {
         foreach (var skeleton in Running)
