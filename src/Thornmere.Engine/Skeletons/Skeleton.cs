@@ -53,6 +53,27 @@ public sealed partial class Skeleton : Component
         return Node.LocalToWorld(Get<FigureGraphic>() is not null ? pixels : pixels / Sprite.UnitsPerWorldUnit);
     }
 
+    /// <summary>
+    /// The world corners of every part that shows now, but the parts named: what the figure covers, for whoever lays
+    /// it out.
+    /// </summary>
+    public IEnumerable<Vector3> ShownCorners(params string[] leavingOut)
+    {
+        if (Figure is null)
+            yield break;
+
+        var scale = Get<FigureGraphic>() is not null ? 1 : 1 / Sprite.UnitsPerWorldUnit;
+        var quad = new Vertex[4];
+        var parts = Figure.Plan.Parts;
+        for (var part = 0; part < parts.Length; part++)
+        {
+            if (leavingOut.Contains(parts[part].Name) || !WriteQuad(part, quad))
+                continue;
+            foreach (var corner in quad)
+                yield return Node.LocalToWorld(corner.Position * scale);
+        }
+    }
+
     internal static void AdvanceAll()
     {
         foreach (var skeleton in Running)

@@ -15,6 +15,13 @@ public sealed class BattleLayoutTests(ITestOutputHelper output)
     // One that hides more than half of another hides who that is.
     private const float Hidden = 0.5f;
 
+    // Soft light around a figure and under it, which may well fade out at an edge.
+    private static readonly string[] Glows = ["aura", "shadow", "spark", "flame"];
+
+    // The reference canvas around its centre, and a little beyond: a part's rectangle turned with its bone reaches
+    // past its picture at the corners.
+    private static readonly Rect View = new(-380, -660, 760, 1320);
+
     // Levels 2 and 5 are five against five. The boss is big, the heroes close in on him from every side, and all
     // their numbers rise from him.
     [Theory]
@@ -34,6 +41,7 @@ public sealed class BattleLayoutTests(ITestOutputHelper output)
 
         output.WriteLine(watch.ToString());
         Assert.True(battle.Won);
+        Assert.Empty(watch.Cut);
         Assert.InRange(watch.HiddenShare, 0, 0.05f);
         Assert.Equal(0, watch.OneFightersNumbersOverlapping);
         // Numbers of fighters side by side may still meet now and then.
@@ -41,7 +49,7 @@ public sealed class BattleLayoutTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void At_the_camp_the_numbers_over_a_fighter_never_cover_one_another()
+    public void At_the_camp_fighters_stay_in_view_and_seldom_stand_in_front_of_one_another()
     {
         using var game = TestGame.SampleAtCamp();
         var watch = new Watch();
@@ -54,12 +62,18 @@ public sealed class BattleLayoutTests(ITestOutputHelper output)
         output.WriteLine(watch.ToString());
         Assert.True(watch.Numbers > 1000);
         Assert.Equal(0, watch.OneFightersNumbersOverlapping);
+        Assert.Empty(watch.Cut);
+        Assert.InRange(watch.HiddenShare, 0, 0.1f);
     }
 
     /// <summary>Counts, frame by frame, what a player could not make out.</summary>
     private sealed class Watch
     {
+        private readonly HashSet<Skeleton> _entered = [];
         private int _frames, _hidden, _numbersHidden;
+
+        /// <summary>Figures that left the view after they had come into it whole, and when.</summary>
+        public List<string> Cut { get; } = [];
 
         /// <summary>Frames and fighters, added up, in which two numbers of the fighter overlapped at all.</summary>
         public int OneFightersNumbersOverlapping { get; private set; }
@@ -80,11 +94,47 @@ public sealed class BattleLayoutTests(ITestOutputHelper output)
             _numbersHidden += WorstCover([.. numbers.Select(number => number.Box)]) > Hidden ? 1 : 0;
             OneFightersNumbersOverlapping += numbers.GroupBy(number => number.Owner)
                 .Count(owner => WorstCover([.. owner.Select(number => number.Box)]) > 0);
+            LookAtEdges();
+        }
+
+        // A figure walks in from beyond an edge, and a pooled one may be taken there again; once it is whole in view
+        // it stays so, standing or fallen, and never shows in part.
+        private void LookAtEdges()
+        {
+            foreach (var figure in Scenes.FindAll<Skeleton>())
+            {
+                if (figure.Get<FigureRenderer>() is null || !figure.Object.ActiveInScene ||
+                    ScreenBox(figure) is not { } box)
+                {
+                    _entered.Remove(figure);
+                    continue;
+                }
+
+                if (View.Contains(box.Min) && View.Contains(box.Max))
+                    _entered.Add(figure);
+                else if (!Meets(View, box))
+                    _entered.Remove(figure);
+                else if (_entered.Contains(figure))
+                {
+                    Cut.Add($"{figure.Figure?.Name} in frame {_frames}, playing {figure.Current?.Name}, " +
+                        $"from {box.Min:F0} to {box.Max:F0}");
+                }
+            }
         }
 
         public override string ToString() =>
             $"{_frames} frames: a fighter more than half hidden in {HiddenShare:P1}, numbers more than half hidden " +
-            $"in {NumbersHiddenShare:P1}, {OneFightersNumbersOverlapping} overlaps of one fighter's numbers";
+            $"in {NumbersHiddenShare:P1}, {OneFightersNumbersOverlapping} overlaps of one fighter's numbers, " +
+            $"{Cut.Count} figures cut: {string.Join("; ", Cut.Take(5))}";
+    }
+
+    private static bool Meets(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static Rect? ScreenBox(Skeleton figure)
+    {
+        var corners = figure.ShownCorners(Glows).Select(CameraUtil.WorldToScreenPoint).ToList();
+        return corners.Count == 0 ? null : corners.Select(corner => new Rect(corner, Vector2.Zero)).Aggregate(Union);
     }
 
     private static List<Rect> Bodies()
