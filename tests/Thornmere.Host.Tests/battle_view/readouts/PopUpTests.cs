@@ -100,6 +100,49 @@ public sealed class PopUpTests : FieldTest
         Assert.Equal(timers, TimerManager.Instance.PendingCount);
     }
 
+    [Fact]
+    public void Pop_ups_over_one_fighter_never_cover_one_another_and_the_oldest_give_way_when_crowded()
+    {
+        var stack = new PopUpStack();
+        List<BattleWindow> shown = [];
+        for (var blow = 0; blow < 40; blow++)
+        {
+            // Several land in one frame, and a dodge now and then.
+            BattleWindow popUp = blow % 5 == 4 ? State(CampType.Atk, StateType.Dodge, 0) : Hurt(HurtType.Normal, blow);
+            stack.Place((IFloating)popUp);
+            shown.Add(popUp);
+            if (blow % 3 == 2)
+                Game.Step();
+            AssertApart(shown);
+        }
+
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Game.Step();
+            AssertApart(shown);
+        }
+        Assert.Contains(shown.Take(10), popUp => popUp is UIHurt { IsShow: false } or UIState { IsShow: false });
+    }
+
+    private static void AssertApart(List<BattleWindow> popUps)
+    {
+        var boxes = popUps.Distinct().Where(popUp => popUp.Object.ActiveInScene)
+            .Select(popUp => popUp.Object.FindAllBelow<Image>().Where(glyph => glyph.Object.ActiveInScene)
+                .Select(glyph => (RectNode)glyph.Node)
+                .Select(node => (Min: node.LocalToScreen(node.Rect.Min), Max: node.LocalToScreen(node.Rect.Max)))
+                .Select(corners => (Min: Vector2.Min(corners.Min, corners.Max), Max: Vector2.Max(corners.Min, corners.Max)))
+                .ToList())
+            .ToList();
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                Assert.DoesNotContain(boxes[i], a => boxes[j].Any(b =>
+                    a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y));
+            }
+        }
+    }
+
     private static UIHurt Hurt(HurtType kind, int amount)
     {
         var window = TestField.Take<UIHurt>("ui_hurt");
