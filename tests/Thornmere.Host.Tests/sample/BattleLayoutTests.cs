@@ -53,7 +53,7 @@ public sealed class BattleLayoutTests(ITestOutputHelper output)
     {
         using var game = TestGame.SampleAtCamp();
         var watch = new Watch();
-        for (var frame = 0; frame < 60 * 60 * 3; frame++)
+        for (var frame = 0; frame < 60 * 60 * 10; frame++)
         {
             game.Step();
             watch.Look();

@@ -50,8 +50,11 @@ internal sealed class PopUpStack
         {
             var (a, b) = (popUp.BoxIn(seconds), other.BoxIn(seconds));
             a = new Rect(a.Min + way, a.Size);
-            if (a.Min.X < b.Max.X + Gap && b.Min.X < a.Max.X + Gap && a.Min.Y < b.Max.Y + Gap && b.Min.Y < a.Max.Y + Gap)
+            if (a.Min.X < b.Max.X + Gap && b.Min.X < a.Max.X + Gap &&
+                a.Min.Y < b.Max.Y + Gap && b.Min.Y < a.Max.Y + Gap)
+            {
                 return true;
+            }
         }
         return false;
     }

@@ -129,8 +129,8 @@ public sealed class PopUpTests : FieldTest
         var boxes = popUps.Distinct().Where(popUp => popUp.Object.ActiveInScene)
             .Select(popUp => popUp.Object.FindAllBelow<Image>().Where(glyph => glyph.Object.ActiveInScene)
                 .Select(glyph => (RectNode)glyph.Node)
-                .Select(node => (Min: node.LocalToScreen(node.Rect.Min), Max: node.LocalToScreen(node.Rect.Max)))
-                .Select(corners => (Min: Vector2.Min(corners.Min, corners.Max), Max: Vector2.Max(corners.Min, corners.Max)))
+                .Select(node => (A: node.LocalToScreen(node.Rect.Min), B: node.LocalToScreen(node.Rect.Max)))
+                .Select(corners => (Min: Vector2.Min(corners.A, corners.B), Max: Vector2.Max(corners.A, corners.B)))
                 .ToList())
             .ToList();
         for (var i = 0; i < boxes.Count; i++)
