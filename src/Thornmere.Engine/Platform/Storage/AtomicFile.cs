@@ -29,13 +29,15 @@ public static partial class AtomicFile
     }
 
     /// <summary>
-    /// A new name beside the target for its next version to be written under, its folder made. Whoever writes it
-    /// renames it over the target once it is whole, or deletes it.
+    /// A new name in the target's folder for its next version to be written under, its folder made. Whoever writes it
+    /// renames it over the target once it is whole, or deletes it. The name is short and does not grow with the
+    /// target's, so that any name the folder takes can be written.
     /// </summary>
     public static string DraftOf(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        return $"{path}.{Path.GetRandomFileName()}{DraftMark}";
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, $".{Path.GetRandomFileName()}{DraftMark}");
     }
 
     /// <summary>
@@ -60,7 +62,8 @@ public static partial class AtomicFile
 
     private static bool IsDraft(ReadOnlySpan<char> name) => DraftName().IsMatch(name);
 
-    // The random part has eight letters or digits, a dot and three more.
-    [GeneratedRegex(@".\.[a-z0-9]{8}\.[a-z0-9]{3}~$")]
+    // The random part has eight letters or digits, a dot and three more. Earlier builds put it after the target's
+    // name, so a draft left by one of them ends the same way.
+    [GeneratedRegex(@"\.[a-z0-9]{8}\.[a-z0-9]{3}~$")]
     private static partial Regex DraftName();
 }

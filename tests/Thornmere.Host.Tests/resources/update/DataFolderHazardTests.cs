@@ -64,7 +64,11 @@ public sealed class DataFolderHazardTests : UpdateTest
         Install("1.0.1");
         var elsewhere = _outside.Write("kept.x1y2z3w4.abc~", "not the game's");
         Directory.CreateSymbolicLink(UtilLua.DataPath + "linked", _outside.Path);
-        string[] drafts = ["extra/0.x1y2z3w4.abc~", "files.txt.00000000.000~", "extra/deeper/a.b.q9q9q9q9.zzz~"];
+        string[] drafts =
+        [
+            "extra/.x1y2z3w4.abc~", ".00000000.000~", "extra/deeper/.q9q9q9q9.zzz~",
+            "extra/0.x1y2z3w4.abc~", "files.txt.00000000.000~",
+        ];
         string[] kept = ["extra/ends-with~", "extra/0.not-a-draft.abc~"];
         foreach (var name in drafts.Concat(kept))
         {

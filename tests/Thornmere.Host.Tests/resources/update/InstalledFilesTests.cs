@@ -59,22 +59,41 @@ public sealed class InstalledFilesTests : UpdateTest
         Assert.Equal(("1.0.1", false), (UtilLua.CurrVersion, GameManager.initialize));
     }
 
-    // The name fits the folder, but the copy that is written beside it first has a few letters more than any name may,
-    // so the disk refuses the new file as a full one would, while the old one is there to be kept.
+    // A folder full of files stands where the new file goes: no one, root included, may rename a file over it.
     [Fact]
     public void A_file_that_the_disk_refuses_to_replace_is_kept()
     {
-        var longName = $"extra/{new string('n', 250)}";
+        const string blocked = "extra/blocked";
         Install("1.0.1");
-        File.WriteAllText(UtilLua.DataPath + longName, "old");
-        Server.Site.Publish("1.0.2", new(_files) { [longName] = "new"u8.ToArray() });
+        Directory.CreateDirectory(UtilLua.DataPath + blocked);
+        File.WriteAllText(UtilLua.DataPath + blocked + "/inside", "old");
+        Server.Site.Publish("1.0.2", new(_files) { [blocked] = "new"u8.ToArray() });
         Start();
         StepUntilFailed();
         Game.StepSeconds(3);
 
-        Assert.Equal("old", File.ReadAllText(UtilLua.DataPath + longName));
+        Assert.Contains("cannot write to", Dialog);
+        Assert.Equal("old", File.ReadAllText(UtilLua.DataPath + blocked + "/inside"));
         Assert.Equal(("1.0.1", false), (UtilLua.CurrVersion, GameManager.initialize));
-        Assert.True(Server.TimesAskedFor($"1.0.2/{longName}") > 0);
+        Assert.True(Server.TimesAskedFor($"1.0.2/{blocked}") > 0);
+        Assert.Empty(Directory.EnumerateFiles(UtilLua.DataPath + "extra", "*~"));
+    }
+
+    // Names up to the longest that a folder takes install, however long the copy written before them is named.
+    [Theory]
+    [InlineData(242)]
+    [InlineData(255)]
+    public void A_file_whose_name_is_as_long_as_a_folder_takes_installs(int length)
+    {
+        var longName = $"extra/{new string('n', length)}";
+        Install("1.0.1");
+        var files = new Dictionary<string, byte[]>(_files) { [longName] = "new"u8.ToArray() };
+        Server.Site.Publish("1.0.2", files);
+        Start();
+        StepUntilStarted();
+
+        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, files));
+        Assert.Equal("1.0.2", UtilLua.CurrVersion);
     }
 
     [Fact]
