@@ -227,6 +227,33 @@ public sealed class ResourceUpdateTests : UpdateTest
         Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _files));
     }
 
+    [Fact]
+    public void A_file_whose_request_is_still_open_is_not_asked_for_again_by_later_rounds_or_try_again()
+    {
+        // The first file's answer stops halfway and stays open; the second's fails, so rounds and the dialog come.
+        Server.Site.Publish("1.0.1", _files);
+        var failing = true;
+        Server.Behaviour = path => path switch
+        {
+            "1.0.1/extra/1" => Mischief.Stall,
+            "1.0.1/extra/2" when Volatile.Read(ref failing) => Mischief.Error500,
+            _ => Mischief.None,
+        };
+        Start(prepare: _ => FileDownload.Silence = TimeSpan.FromMinutes(10));
+
+        Game.StepUntil(() => Server.TimesAskedFor("1.0.1/extra/2") >= 3 && Dialog.Contains("not working as it should"));
+        Game.Click(Game.LoginPage.btnConfirm);
+        var asked = Server.TimesAskedFor("1.0.1/extra/2");
+        Game.StepUntil(() => Server.TimesAskedFor("1.0.1/extra/2") > asked);
+        Assert.Equal(1, Server.TimesAskedFor("1.0.1/extra/1"));
+
+        Volatile.Write(ref failing, false);
+        Server.Release();
+        StepUntilStarted();
+        Assert.True(UpdateSite.AreIn(UtilLua.DataPath, _files));
+        Assert.Equal(1, Server.TimesAskedFor("1.0.1/extra/1"));
+    }
+
     private void StartWith(Mischief mischief)
     {
         Server.Site.Publish("1.0.1", _files);
