@@ -24,7 +24,10 @@ internal static class UpdatePeak
     public static double OfOrdinaryUpdate() => Run(peer => HostileUpdates.Truthful(peer), "1.0.1");
 
     /// <summary>A hostile flood of files, read once the game has given it up.</summary>
-    public static double OfFlood(int files, string listedSize) => Run(FloodOf(files, listedSize), null);
+    /// <param name="listedSize">The size that the list gives every file, each then answered with 256 MB that no length
+    /// announces; none to list each at the true size of its body, which is whole but not the listed file.</param>
+    public static double OfFlood(int files, string? listedSize) =>
+        Run(listedSize is null ? FloodOf(files, HonestBody) : FloodOf(files, _ => (listedSize, Endless)), null);
 
     /// <summary>The largest of several runs, each in a process of its own.</summary>
     public static double Worst(int runs, Func<double> measure) => Enumerable.Range(0, runs).Max(_ => measure());
@@ -33,14 +36,25 @@ internal static class UpdatePeak
     public static IEnumerable<string> DraftsIn(string folder) =>
         Directory.EnumerateFiles(folder, "*~", SearchOption.AllDirectories);
 
-    /// <summary>So many listed files, each answered with a body of 256 MB that no length announces.</summary>
-    private static Action<HostilePeer> FloodOf(int files, string listedSize) => peer =>
+    private static readonly Answer Endless = Answer.Endless(256 << 20);
+
+    // Between 8 and 16 MB, each a whole body of the length that is listed and sent, so that nothing is cut short and
+    // every byte of every attempt has to pass through the game on its way to the disk.
+    private static (string, Answer) HonestBody(int index)
     {
-        var lines = Enumerable.Range(0, files).Select(index => $"extra/{index}|{new string('0', 32)}|{listedSize}\n");
+        var size = (8L << 20) + (index % 9 * (1L << 20));
+        return ($"{size}", Answer.Sized(size, size));
+    }
+
+    /// <summary>So many listed files, none with the MD5 that the list gives, each answered as it says.</summary>
+    private static Action<HostilePeer> FloodOf(int files, Func<int, (string Listed, Answer Body)> answerFor) => peer =>
+    {
+        var answers = Enumerable.Range(0, files).Select(answerFor).ToList();
+        var lines = answers.Select((answer, index) => $"extra/{index}|{new string('0', 32)}|{answer.Listed}\n");
         var list = string.Concat(lines);
         HostileUpdates.Truthful(peer, HostileUpdates.DocumentWith(signedList: list), Answer.Whole(list));
-        for (var index = 0; index < files; index++)
-            peer.Answers[$"{HostileUpdates.Version}/extra/{index}"] = Answer.Endless(256 << 20);
+        foreach (var (index, answer) in answers.Index())
+            peer.Answers[$"{HostileUpdates.Version}/extra/{index}"] = answer.Body;
     };
 
     /// <param name="version">The version that ends an ordinary run once it is installed; none for a flood.</param>
