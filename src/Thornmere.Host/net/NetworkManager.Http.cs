@@ -8,9 +8,15 @@ public sealed partial class NetworkManager
     /// <summary>A login, a list of servers or a notice is a few kilobytes; a reply beyond this is refused.</summary>
     internal const int ReplyLimit = 1 << 20;
 
-    private readonly HttpClient httpClient = new() { Timeout = TimeSpan.FromSeconds(100) };
+    internal static readonly TimeSpan RequestTimeAsShipped = TimeSpan.FromSeconds(100);
+
+    // Each request keeps its own time, headers and body together, which this client's own time-out would not cover.
+    private readonly HttpClient httpClient = new() { Timeout = Timeout.InfiniteTimeSpan };
     private readonly Inbox<Response> responses = new();
     private volatile bool _stopped;
+
+    /// <summary>The most that one request may take, from sending it to its reply's last byte. Tests shorten it.</summary>
+    internal static TimeSpan RequestTime { get; set; } = RequestTimeAsShipped;
 
     /// <summary>The address of a request in the chosen row of the server table; empty when it has none.</summary>
     public string GetUrl(ApiType type) => ChosenServer is not { } server ? "" : type switch
@@ -89,9 +95,11 @@ public sealed partial class NetworkManager
         try
         {
             Log.Info($"url:{mask.Apply(url)}");
+            using var deadline = new CancellationTokenSource(RequestTime);
             using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = content };
-            using var response = await httpClient.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
-            var reply = WebFetch.DecodeText(await WebFetch.ReadBody(response.Content, ReplyLimit, default));
+            using var response = await httpClient.SendAsync(
+                request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            var reply = WebFetch.DecodeText(await WebFetch.ReadBody(response.Content, ReplyLimit, deadline.Token));
             Log.Info($"result:{mask.Apply(reply)}");
             return reply;
         }

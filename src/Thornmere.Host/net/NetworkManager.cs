@@ -26,6 +26,7 @@ public sealed partial class NetworkManager : Manager
         mEvents.TakeAll();
         mMessages.TakeAll();
         (TryConnectTimes, InterNetworkType) = (0, InterNetworkType.V4);
+        RequestTime = RequestTimeAsShipped;
     });
 
     /// <summary>The facade's manager; none before start-up.</summary>

@@ -63,17 +63,21 @@ public sealed class AccountTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1 << 20, true)]
-    [InlineData((1 << 20) + 1, false)]
-    [InlineData(256 << 20, false)]
-    public void A_login_reply_beyond_a_megabyte_is_refused_as_a_failed_login(int bytes, bool delivered)
+    [InlineData(1 << 20, false, true)]
+    [InlineData((1 << 20) + 1, false, false)]
+    [InlineData(256 << 20, false, false)]
+    [InlineData(1 << 10, true, false)]
+    public void A_login_reply_beyond_a_megabyte_or_that_stops_halfway_is_a_failed_login(
+        int bytes, bool stalls, bool delivered)
     {
         using var peer = new HostilePeer();
-        peer.Answers["/login"] = bytes > 1 << 24 ? Answer.Endless(bytes) : Answer.Sized(bytes, bytes);
+        peer.Answers["/login"] = stalls ? Answer.Stops(new byte[bytes])
+            : bytes > 1 << 24 ? Answer.Endless(bytes) : Answer.Sized(bytes, bytes);
         var address = peer.WebUrl.Replace("/update", "");
         var row = $$"""{"LoginUrl": "{{address}}", "LoginApi": "/login"}""";
         var table = $$"""{"0": {{row}}}""";
         using var game = Launch(_services.Options with { ServerTable = table, AccessSdk = false });
+        NetworkManager.RequestTime = TimeSpan.FromSeconds(2);
 
         Manager.Login("someone", "");
         game.StepUntil(() => _replies.Count + _errors.Count > 0);
