@@ -21,15 +21,46 @@ function Download.watch(listener)
     end
 end
 
+-- The host says nothing at all when the list of files cannot be had, which takes it at most a minute; heard from
+-- for no longer than this, the download is taken as failed, so that the bar does not wait for ever.
+local PATIENCE = 90 -- seconds
+
+local watchdog
+
+local function stopWatching()
+    if watchdog then
+        routine.stop(watchdog)
+        watchdog = nil
+    end
+end
+
 function Download.start(onFailure)
+    stopWatching()
+    local silent = 0
+    local function fail()
+        stopWatching()
+        set(Download.size, nil)
+        onFailure()
+    end
     set(Download.size, 0)
     downloads:UpdateResource(
-        function() set(nil, nil) end,
-        function(share) set(Download.size, share) end,
         function()
-            set(Download.size, nil)
-            onFailure()
-        end)
+            stopWatching()
+            set(nil, nil)
+        end,
+        function(share)
+            silent = 0
+            set(Download.size, share)
+        end,
+        fail)
+    watchdog = routine.start(function()
+        while silent < PATIENCE do
+            routine.seconds(1)
+            silent = silent + 1
+        end
+        watchdog = nil
+        fail()
+    end)
 end
 
 return Download

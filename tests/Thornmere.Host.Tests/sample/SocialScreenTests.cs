@@ -100,6 +100,37 @@ public sealed class SocialScreenTests
         }
     }
 
+    // The host says nothing when the coming version's list cannot be had; the page gives up once it has heard nothing
+    // for longer than that list may take.
+    [Fact]
+    public void A_download_whose_list_cannot_be_had_gives_up_after_a_silence_and_may_be_tried_again()
+    {
+        using var web = new TempFolder();
+        var served = Path.Combine(TestPackage.Sample, "web");
+        foreach (var file in Directory.GetFiles(served, "*", SearchOption.AllDirectories))
+        {
+            var copy = web[Path.GetRelativePath(served, file)];
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        File.Delete(web["update/android/1.0.2/files.txt"]);
+        using var services = new TestServices(web.Path);
+        using var game = TestGame.SampleAtCamp(services);
+        game.Tap("ui_page_camp/btn_settings");
+        game.Tap($"{Settings}/toggle_english");
+        game.StepUntil(() => game.Reads($"{Settings}/text_download") == "New content (1 KB)");
+        var button = TestGame.Seen($"{Settings}/btn_download")!.Get<Button>()!;
+
+        game.Tap($"{Settings}/btn_download");
+        game.StepSeconds(80);
+        Assert.False(button.Interactable || game.Sees("ui_toast"));
+
+        game.StepUntilSeen("ui_toast");
+        Assert.Equal("The download failed. Try again later.", game.Reads("ui_toast/text_words"));
+        Assert.True(button.Interactable);
+    }
+
     [Fact]
     public void The_back_key_closes_what_is_on_top_and_at_last_asks_before_quitting()
     {

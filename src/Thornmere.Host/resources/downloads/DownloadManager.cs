@@ -31,7 +31,10 @@ public sealed class DownloadManager : Downloader
 
     /// <summary>Fetches the announced files, in place of any fetching that is under way.</summary>
     /// <param name="progress">Is given numbers from 0 to 1.</param>
-    /// <param name="failed">Is called in place of <paramref name="finish"/> when too few of the files could be had.</param>
+    /// <param name="failed">
+    /// Is called in place of <paramref name="finish"/> when too few of the files could be had, or the list is refused.
+    /// A list that cannot be had at all calls nothing.
+    /// </param>
     public void UpdateResource(LuaFunction? finish, LuaFunction? progress, LuaFunction? failed = null)
     {
         _download?.Stop();
@@ -70,12 +73,15 @@ public sealed class DownloadManager : Downloader
 
         // The login page is long gone, so only the scripts hear of it. An announcement of a version that the one
         // installed has passed was never offered; fetched all the same, it would take the scripts back to older ones.
-        if (fetch.Result is { } bytes && (!UpdateSignature.Accepts(version, bytes, signature) || !IsAhead(version))
-            || list.From(fetch) is not { } files)
+        if (fetch.Result is { } bytes && (!UpdateSignature.Accepts(version, bytes, signature) || !IsAhead(version)))
         {
             failed.CallIfAlive();
             yield break;
         }
+
+        // A list that cannot be had or read ends the download without a word: the scripts keep their own time.
+        if (list.From(fetch) is not { } files)
+            yield break;
 
         var wanted = new List<ListedFile>();
         var arrived = new HashSet<string>();

@@ -85,6 +85,25 @@ public sealed class BackgroundDownloadTests : UpdateTest
         Assert.Equal("p1.0.0", UtilLua.PreVersion);
     }
 
+    // Only a list that is had and refused, or too few files, call the scripts back.
+    [Theory]
+    [InlineData(Mischief.Error500)]
+    [InlineData(Mischief.Truncate)]
+    public void A_list_that_cannot_be_had_or_read_ends_the_download_without_a_call(Mischief mischief)
+    {
+        Server.Behaviour = path => path == "1.0.8/files.txt" ? mischief : Mischief.None;
+        Game.Lua("""
+            calls = 0
+            local function heard() calls = calls + 1 end
+            downloads:UpdateResource(heard, heard, heard)
+            """);
+
+        Game.StepUntil(() => Server.TimesAskedFor("1.0.8/files.txt") == 1);
+        Game.StepSeconds(70);
+        Assert.Equal(0.0, Game.Lua("return calls"));
+        Assert.Equal("p1.0.0", UtilLua.PreVersion);
+    }
+
     [Fact]
     public void A_version_that_cannot_be_recorded_fails_the_download()
     {
