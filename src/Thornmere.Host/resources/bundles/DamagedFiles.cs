@@ -48,7 +48,7 @@ public static class DamagedFiles
     {
         Report(AppConst.DataPath + name);
         GameLoop.Fail(CannotBeMended
-            ? $"The game's file '{name}' is missing or damaged, and the update service does not offer this version's files; install the game again."
+            ? $"The game's file '{name}' is missing or damaged, and the update service does not offer it for this version; install the game again."
             : $"The game's file '{name}' is missing or damaged; it is fetched again at the next start.");
         EventManager.Notify(EventType.UPDATE_STATE, new UpdateMsg(UpdateMsgType.Damaged)
         {

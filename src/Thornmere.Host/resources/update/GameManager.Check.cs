@@ -128,6 +128,10 @@ public sealed partial class GameManager
         if (!TryOnDisk(() => AtomicFile.Write(UtilLua.DataPath + PackageLayout.FileList, fetch.Result)))
             yield break;
 
+        // Once the repair is through, every file that this list names is right: a damage that is found after it lies
+        // in a file that the list does not name, and no later start would fetch that one either.
+        DamagedFiles.CannotBeMended = _repairing;
+
         foreach (var wait in SubmitChanged(files))
             yield return wait;
     }

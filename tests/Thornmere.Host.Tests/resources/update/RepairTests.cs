@@ -100,6 +100,31 @@ public sealed class RepairTests : UpdateTest
         }
     }
 
+    // A list of the installed version from another service may name only some of its files.
+    [Theory]
+    [InlineData("battle_config")]
+    [InlineData("uiroot_main")]
+    public void A_damage_that_the_installed_versions_list_does_not_name_is_told_to_need_a_new_install(string file)
+    {
+        const string Lost =
+            "Some of the game's files are damaged and cannot be repaired. Please install the game again.";
+        Install();
+        Cut(file);
+        Start();
+        Game.StepUntil(() => Dialog != "");
+        Game.TakeFaults();
+
+        Server.Site.Publish("1.0.1", _bundles.Where(bundle => bundle.Key != file).ToDictionary());
+        foreach (var _ in new[] { "repaired", "again" })
+        {
+            Start();
+            Game.StepUntil(() => Dialog != "");
+            Assert.Equal(Lost, Dialog);
+            Assert.Contains("install the game again", GameLoop.Failure);
+            Game.TakeFaults();
+        }
+    }
+
     [Fact]
     public void A_list_that_an_unfinished_update_left_behind_does_not_lead_a_repair()
     {
