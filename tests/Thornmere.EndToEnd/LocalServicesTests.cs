@@ -61,6 +61,21 @@ public class LocalServicesTests
         Assert.Equal(ports, File.ReadAllText(Path.Combine(state, "ports.json")));
     }
 
+    // The game takes the key that its services hand out, so a key they cannot read must stop them, not the update.
+    [Fact]
+    public void Services_whose_package_holds_an_unreadable_update_key_do_not_start()
+    {
+        using var folder = new TempFolder();
+        var key = folder.Write("package/update-key.txt", "MFkwEwYH");
+        using var services = new ChildProcess(null, "dotnet", ServicesProgram,
+            "--package", folder["package"], "--data-dir", folder["data"]);
+
+        Assert.Equal(1, services.WaitForExit());
+        Assert.Equal(
+            $"The services cannot start: {key} holds no public key that the game could read; pack again.",
+            services.Errors);
+    }
+
     private static bool IsListening(Uri address)
     {
         try
